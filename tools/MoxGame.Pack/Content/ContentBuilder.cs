@@ -1,0 +1,37 @@
+using System.Collections.Concurrent;
+
+namespace MoxGame.Pack.Content;
+
+/// <summary>Brings an output folder up to date with the sources, converting only what changed.</summary>
+public static class ContentBuilder
+{
+    public static BuildReport Build(string sourceFolder, string outputFolder)
+    {
+        using var output = new OutputFolder(outputFolder);
+        var plan = new ContentPlan(sourceFolder);
+        var removed = output.RemoveAllBut(plan.Items.Select(item => item.Output));
+        var outdated = plan.Items.Where(item => !output.IsUpToDate(item)).ToList();
+
+        var built = new ConcurrentBag<string>();
+        var errors = new ConcurrentBag<ContentError>(plan.Errors);
+        Parallel.ForEach(outdated, item =>
+        {
+            try
+            {
+                output.Write(item);
+                built.Add(item.Output);
+            }
+            catch (Exception fault)
+            {
+                errors.Add(ContentError.From(item.Source, fault));
+            }
+        });
+        output.SaveLedger();
+
+        return new BuildReport(
+            [.. built.Order(StringComparer.Ordinal)],
+            plan.Items.Count - outdated.Count,
+            removed,
+            [.. errors.OrderBy(error => error.File, StringComparer.Ordinal)]);
+    }
+}
