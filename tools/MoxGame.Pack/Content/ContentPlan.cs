@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Xml.Linq;
+using MoxGame.Pack.Sounds;
 using MoxGame.Pack.Sprites;
 using MoxGame.Pack.Tables;
 
@@ -20,6 +21,7 @@ public sealed class ContentPlan
         AddSprites();
         AddTables();
         AddEach("templates", "*.xml", path => $"resources/{path}", CheckXml);
+        AddEach("sounds", "*.json", path => $"resources/Audio/{Path.ChangeExtension(path, "wav")}", Synthesiser.ToWav);
         AddEach("font", "*", path => $"font/{path}", Copy);
         AddEach("streaming", "*", path => $"streaming/{path}", Copy);
         AddEach("web", "*.svg", path => $"web/{Path.ChangeExtension(path, "png")}", SvgRasteriser.ToPng);

@@ -1,0 +1,62 @@
+using System.Runtime.InteropServices;
+using MoxGame.Pack.Sounds;
+
+namespace MoxGame.Pack.Tests;
+
+public sealed class SoundTests
+{
+    private static readonly string AudioFolder = Path.Combine(AppContext.BaseDirectory, "content/resources/Audio");
+
+    public static TheoryData<string> Clips =>
+    [
+        "BGM", "UI_Feed", "UI_BubbleClick", "UI_ClickTigerRed", "UI_AccelFood", "UI_BtnClick", "UI_GameReward",
+        "CloseBtn", "OpenBtn", "Reward_Over", "PaoPao", "GrowUp", "TurnTable", "RewardRed", "Bee", "Plant", "Mature",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void A_shipped_clip_is_audible_and_neither_clips_nor_clicks(string clip)
+    {
+        var samples = Load(clip);
+
+        // Low enough for several to sound over the music without the mixer clipping.
+        Assert.InRange(samples.Max(Math.Abs), 0.1, 0.4);
+        Assert.InRange(samples.Average(), -0.003, 0.003);
+        Assert.InRange(Sharpness([0, 0, 0, 0, .. samples, 0, 0, 0, 0]), 0, 0.03);
+    }
+
+    [Fact]
+    public void The_music_is_long_and_runs_through_its_seam_without_a_click_or_a_gap()
+    {
+        var music = Load("BGM");
+        var margin = Wave.Samples(0.02);
+
+        Assert.True(music.Length >= Wave.Samples(30));
+        Assert.InRange(Sharpness([.. music[^margin..], .. music[..margin]]), 0, 0.002);
+        Assert.True(music[^margin..].Max() > 0.01);
+    }
+
+    [Theory]
+    [InlineData("A4", 440)]
+    [InlineData("C#6", 1109)]
+    [InlineData("A3>A4", 317)]
+    public void A_note_sounds_at_its_pitch(string note, int cyclesInASecond)
+    {
+        var samples = Synthesiser.Render(new Recipe("", -6, [new Track(Voice.Sine, [note])]))[..Wave.SampleRate];
+
+        var cycles = samples.Zip(samples[1..]).Count(pair => pair is ( <= 0, > 0));
+
+        Assert.InRange(cycles, cyclesInASecond - 1, cyclesInASecond + 1);
+    }
+
+    /// <summary>The largest fourth difference: tiny for soft tones, but three times the height of any step.</summary>
+    private static double Sharpness(double[] s) => Enumerable.Range(0, s.Length - 4)
+        .Max(i => Math.Abs(s[i] - 4 * s[i + 1] + 6 * s[i + 2] - 4 * s[i + 3] + s[i + 4]));
+
+    private static double[] Load(string clip)
+    {
+        var file = Assert.Single(Directory.GetFiles(AudioFolder, $"{clip}.wav", SearchOption.AllDirectories));
+        var pcm = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(file).AsSpan(44)).ToArray();
+        return Array.ConvertAll(pcm, sample => sample / 32768.0);
+    }
+}
