@@ -29,11 +29,10 @@ public sealed class SoundTests
     public void The_music_is_long_and_runs_through_its_seam_without_a_click_or_a_gap()
     {
         var music = Load("BGM");
-        var margin = Wave.Samples(0.02);
 
         Assert.True(music.Length >= Wave.Samples(30));
-        Assert.InRange(Sharpness([.. music[^margin..], .. music[..margin]]), 0, 0.002);
-        Assert.True(music[^margin..].Max() > 0.01);
+        Assert.InRange(Sharpness([.. music[^4..], .. music[..4]]), 0, 0.001);
+        Assert.True(music[^Wave.Samples(0.02)..].Max() > 0.01);
     }
 
     [Theory]
