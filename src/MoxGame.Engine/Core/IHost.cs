@@ -1,0 +1,35 @@
+using System.Text.Json.Nodes;
+
+namespace MoxGame.Engine;
+
+/// <summary>What the engine needs from the program that runs it: a window, a test or a benchmark.</summary>
+public interface IHost
+{
+    /// <summary>The folder that keeps the player's files between runs.</summary>
+    string DataPath { get; }
+
+    /// <summary>The folder of the built content.</summary>
+    string ContentPath { get; }
+
+    /// <summary>Merged over the shipped settings.</summary>
+    JsonObject SettingOverrides { get; }
+
+    /// <summary>The wall clock.</summary>
+    TimeProvider Clock { get; }
+
+    /// <summary>Carries every web request.</summary>
+    HttpMessageHandler HttpHandler { get; }
+
+    bool IsNetworkReachable { get; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>Starts text entry for a field at the given place, or ends it when there is none.</summary>
+    void SetTextEntry(Rect? area);
+
+    /// <summary>Opens the address in the system's browser.</summary>
+    void OpenUrl(Uri address);
+
+    /// <summary>Sends the app to the background.</summary>
+    void Minimize();
+}

@@ -1,0 +1,142 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace MoxGame.Engine;
+
+/// <summary>One visual as it appears in one frame. Two equal items draw the same pixels.</summary>
+internal readonly record struct DisplayItem(
+    Visual Visual, int Revision, Matrix3x2 ToPixels, Rect Bounds, float Alpha, SKRectI Pixels, bool EndsMask = false);
+
+/// <summary>Everything visible in one frame, from back to front.</summary>
+internal sealed class DisplayList
+{
+    private const float Invisible = 0.002f;
+
+    // Room for anti-aliasing and for snapping to whole pixels.
+    private const float Fringe = 2;
+
+    private readonly List<DisplayItem> _items = [];
+    private readonly Dictionary<Visual, int> _indexOf = [];
+    private float _pixelScale;
+
+    public ReadOnlySpan<DisplayItem> Items => CollectionsMarshal.AsSpan(_items);
+
+    public void Collect(Viewport viewport)
+    {
+        _items.Clear();
+        _indexOf.Clear();
+        _pixelScale = viewport.Scale;
+        foreach (var canvas in Canvas.All)
+        {
+            Collect(canvas.Transform, viewport.WorldToPixels, 1, viewport.Pixels);
+        }
+    }
+
+    /// <summary>Marks what appeared, vanished, changed or moved up the drawing order since the list before.</summary>
+    public void Compare(DisplayList before, DamageRegion damage)
+    {
+        var highestKept = -1;
+        foreach (ref readonly var item in Items)
+        {
+            if (item.EndsMask)
+            {
+                continue;
+            }
+
+            if (!before._indexOf.Remove(item.Visual, out var index))
+            {
+                damage.Add(item.Pixels);
+            }
+            else if (index > highestKept && before.Items[index] == item)
+            {
+                highestKept = index;
+            }
+            else
+            {
+                damage.Add(item.Pixels);
+                damage.Add(before.Items[index].Pixels);
+            }
+        }
+
+        foreach (var vanished in before._indexOf)
+        {
+            damage.Add(before.Items[vanished.Value].Pixels);
+        }
+    }
+
+    private void Collect(Transform transform, Matrix3x2 worldToPixels, float alpha, SKRectI clip)
+    {
+        var components = transform.Object.Components;
+        foreach (var component in components)
+        {
+            alpha *= component is CanvasGroup { IsRunning: true } group ? group.Alpha : 1;
+        }
+
+        if (alpha < Invisible)
+        {
+            return;
+        }
+
+        if (transform.PressScale != 1)
+        {
+            worldToPixels = Matrix3x2.CreateScale(transform.PressScale, transform.WorldRect.Center) * worldToPixels;
+        }
+
+        DisplayItem? mask = null;
+        foreach (var component in components)
+        {
+            if (component is not Visual { IsRunning: true } visual || visual is Graphic { Alpha: < Invisible })
+            {
+                continue;
+            }
+
+            var isOnScreen = Add(visual, transform.LocalToWorld * worldToPixels, alpha, clip);
+            if (visual is Mask)
+            {
+                if (!isOnScreen)
+                {
+                    return;
+                }
+
+                mask = _items[^1] with { EndsMask = true };
+                clip = _items[^1].Pixels;
+            }
+        }
+
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            if (transform.GetChild(i) is { Object.Active: true } child)
+            {
+                Collect(child, worldToPixels, alpha, clip);
+            }
+        }
+
+        if (mask is { } end)
+        {
+            _items.Add(end);
+        }
+    }
+
+    private bool Add(Visual visual, Matrix3x2 toPixels, float alpha, SKRectI clip)
+    {
+        // An object that only moves does so by whole pixels: it stays sharp, and a slow drift seldom needs drawing.
+        if (Painter.IsUnscaled(toPixels, _pixelScale))
+        {
+            toPixels.Translation = Vector2.Round(toPixels.Translation);
+        }
+
+        var bounds = visual.Bounds;
+        var covered = bounds.Transformed(toPixels);
+        var min = Vector2.Max(covered.Min - new Vector2(Fringe), new Vector2(clip.Left, clip.Top));
+        var max = Vector2.Min(covered.Max + new Vector2(Fringe), new Vector2(clip.Right, clip.Bottom));
+        if (!(bounds.Width > 0 && bounds.Height > 0 && covered.Width > 0 && min.X < max.X && min.Y < max.Y))
+        {
+            return false;
+        }
+
+        var pixels = new SKRectI((int)min.X, (int)min.Y, (int)MathF.Ceiling(max.X), (int)MathF.Ceiling(max.Y));
+        _indexOf[visual] = _items.Count;
+        _items.Add(new DisplayItem(visual, visual.Revision, toPixels, bounds, alpha, pixels));
+        return true;
+    }
+}

@@ -1,0 +1,172 @@
+using SkiaSharp;
+
+namespace MoxGame.Engine;
+
+/// <summary>Draws for one visual, in its object's space (y upwards) and under the fading of its groups.</summary>
+public sealed class Painter : IDisposable
+{
+    private const int MostTints = 256;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    private readonly SKPaint _paint = new();
+    private readonly Dictionary<uint, SKColorFilter> _tints = [];
+    private SKCanvas _canvas = null!;
+    private Matrix3x2 _toPixels;
+
+    /// <summary>Pixels per canvas unit on the surface, before any object's scale.</summary>
+    public float PixelScale { get; private set; }
+
+    /// <summary>The product of the alphas of the groups above the visual.</summary>
+    public float Alpha { get; private set; }
+
+    /// <summary>The scale at which to prepare a bitmap: doubled for an enlarged object, so that it stays sharp.</summary>
+    public float BitmapScale =>
+        new Vector2(_toPixels.M11, _toPixels.M12).Length() > PixelScale * 1.3f ? PixelScale * 2 : PixelScale;
+
+    internal SKCanvas Surface => _canvas;
+
+    private bool IsPixelAligned => IsUnscaled(_toPixels, PixelScale);
+
+    /// <summary>The rectangle in the coordinates of <see cref="LocalCanvas"/>.</summary>
+    public static SKRect Flip(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
+
+    /// <summary>The canvas for free drawing, in canvas units from the pivot with y downwards.</summary>
+    public SKCanvas LocalCanvas()
+    {
+        SetMatrix(Matrix3x2.CreateScale(1, -1) * _toPixels);
+        return _canvas;
+    }
+
+    /// <summary>A shared paint that fills with the colour, faded by the groups. Change nothing on it.</summary>
+    public SKPaint Fill(Color color)
+    {
+        _paint.ColorFilter = null;
+        _paint.IsAntialias = true;
+        _paint.Color = (color with { A = color.A * Alpha }).ToSkia();
+        return _paint;
+    }
+
+    public void DrawTexture(Texture texture, Rect area, Color tint)
+    {
+        var size = area.Size * BitmapScale;
+        DrawBitmap(texture.At(Pixels(size.X), Pixels(size.Y)), area, tint);
+    }
+
+    /// <summary>Draws a sprite at its native size around the origin of <paramref name="placement"/>.</summary>
+    public void DrawSprite(Sprite sprite, in Matrix3x2 placement, Color tint)
+    {
+        var size = sprite.Size * PixelScale;
+        var image = sprite.Texture.At(Pixels(size.X), Pixels(size.Y));
+        SetMatrix(Matrix3x2.CreateScale(1, -1) * placement * _toPixels);
+        _canvas.DrawImage(image, Flip(Rect.Around(Vector2.Zero, sprite.Size)), Smooth, Tinted(tint));
+    }
+
+    /// <summary>Draws a bitmap made for the area at <see cref="BitmapScale"/>, pixel for pixel where it can.</summary>
+    public void DrawBitmap(SKImage image, Rect area, Color tint)
+    {
+        if (IsPixelAligned)
+        {
+            var corner = SnappedCorner(area);
+            _canvas.ResetMatrix();
+            _canvas.DrawImage(image, corner.X, corner.Y, Exact, Tinted(tint));
+        }
+        else
+        {
+            LocalCanvas().DrawImage(image, Flip(area), Smooth, Tinted(tint));
+        }
+    }
+
+    /// <summary>Draws a nine-sliced sprite. Its corners shrink, in proportion, only when the area is too low.</summary>
+    public void DrawSliced(Sprite sprite, Rect area, Color tint)
+    {
+        var borders = sprite.Borders;
+        var fixedHeight = borders.Top + borders.Bottom;
+        var zoom = fixedHeight > 0 ? MathF.Min(1, area.Height / fixedHeight) : area.Height / sprite.Size.Y;
+        var scale = zoom * PixelScale;
+        var image = sprite.Texture.At(Pixels(sprite.Size.X * scale), Pixels(sprite.Size.Y * scale));
+        var (left, right) = Middle(borders.Left * scale, borders.Right * scale, image.Width);
+        var (top, bottom) = Middle(borders.Top * scale, borders.Bottom * scale, image.Height);
+
+        var size = area.Size * PixelScale;
+        if (IsPixelAligned)
+        {
+            SetMatrix(Matrix3x2.CreateTranslation(SnappedCorner(area)));
+        }
+        else
+        {
+            var fromPixels = new Matrix3x2(1 / PixelScale, 0, 0, -1 / PixelScale, area.Min.X, area.Max.Y);
+            SetMatrix(fromPixels * _toPixels);
+        }
+
+        _canvas.DrawImageNine(
+            image,
+            new SKRectI(left, top, right, bottom),
+            SKRect.Create(Pixels(size.X), Pixels(size.Y)),
+            IsPixelAligned ? SKFilterMode.Nearest : SKFilterMode.Linear,
+            Tinted(tint));
+    }
+
+    public void Dispose()
+    {
+        _paint.Dispose();
+        ClearTints();
+    }
+
+    /// <summary>True when the matrix only moves, so that bitmaps can be copied to whole pixels.</summary>
+    internal static bool IsUnscaled(in Matrix3x2 toPixels, float pixelScale) =>
+        toPixels is { M12: 0, M21: 0 }
+        && MathF.Abs(toPixels.M11 - pixelScale) + MathF.Abs(toPixels.M22 + pixelScale) < 1e-4f;
+
+    internal void Aim(SKCanvas canvas, in Matrix3x2 toPixels, float pixelScale, float alpha) =>
+        (_canvas, _toPixels, PixelScale, Alpha) = (canvas, toPixels, pixelScale, alpha);
+
+    private static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, 8192);
+
+    /// <summary>The stretchable span between two borders, at least one pixel wide.</summary>
+    private static (int Start, int End) Middle(float before, float after, int length)
+    {
+        var start = Math.Min((int)MathF.Round(before), length - 1);
+        return (start, Math.Max(start + 1, length - (int)MathF.Round(after)));
+    }
+
+    private Vector2 SnappedCorner(Rect area) =>
+        Vector2.Round(Vector2.Transform(new Vector2(area.Min.X, area.Max.Y), _toPixels), MidpointRounding.AwayFromZero);
+
+    private void SetMatrix(in Matrix3x2 m) => _canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+
+    private SKPaint Tinted(Color tint)
+    {
+        var paint = Fill(Color.White with { A = tint.A });
+        paint.IsAntialias = false;
+        var rgb = (tint with { A = 1 }).ToSkia();
+        if (rgb == SKColors.White)
+        {
+            return paint;
+        }
+
+        if (!_tints.TryGetValue((uint)rgb, out var filter))
+        {
+            if (_tints.Count == MostTints)
+            {
+                ClearTints();
+            }
+
+            filter = _tints[(uint)rgb] = SKColorFilter.CreateBlendMode(rgb, SKBlendMode.Modulate)!;
+        }
+
+        paint.ColorFilter = filter;
+        return paint;
+    }
+
+    private void ClearTints()
+    {
+        foreach (var filter in _tints.Values)
+        {
+            filter.Dispose();
+        }
+
+        _tints.Clear();
+    }
+}

@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace MoxGame.Engine;
+
+/// <summary>
+/// Draws the canvases. Each frame it lists what is visible and compares that with the list before, so a surface that
+/// keeps its pixels is redrawn only where something changed.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly Painter _painter = new();
+    private readonly DamageRegion _damage = new();
+    private DisplayList _current = new();
+    private DisplayList _previous = new();
+    private Viewport _viewport;
+
+    /// <summary>The pixels that the last <see cref="Prepare"/> found changed.</summary>
+    public ReadOnlySpan<SKRectI> Damage => _damage.Rects;
+
+    /// <summary>Looks at the scene, and tells whether it differs from what the last call saw.</summary>
+    public bool Prepare(Viewport viewport)
+    {
+        (_current, _previous) = (_previous, _current);
+        _current.Collect(viewport);
+        _damage.Clear();
+        if (viewport == _viewport)
+        {
+            _current.Compare(_previous, _damage);
+        }
+        else
+        {
+            _damage.Add(viewport.Pixels);
+        }
+
+        _viewport = viewport;
+        return !Damage.IsEmpty;
+    }
+
+    /// <summary>Brings up to date a surface that still holds the frame before.</summary>
+    public void DrawChanges(SKCanvas canvas)
+    {
+        foreach (var area in Damage)
+        {
+            Draw(canvas, area);
+        }
+    }
+
+    /// <summary>Draws the whole screen. The bars around it are the host's.</summary>
+    public void DrawAll(SKCanvas canvas) => Draw(canvas, _viewport.Pixels);
+
+    public void Dispose() => _painter.Dispose();
+
+    private void Draw(SKCanvas canvas, SKRectI area)
+    {
+        var outside = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(area);
+        canvas.Clear(SKColors.Black);
+        foreach (ref readonly var item in _current.Items)
+        {
+            if (!item.Pixels.IntersectsWith(area))
+            {
+                continue;
+            }
+
+            _painter.Aim(canvas, item.ToPixels, _viewport.Scale, item.Alpha);
+            try
+            {
+                if (item.EndsMask)
+                {
+                    ((Mask)item.Visual).End(_painter);
+                }
+                else
+                {
+                    item.Visual.Draw(_painter);
+                }
+            }
+            catch (Exception error)
+            {
+                Logger.Exception(error);
+            }
+        }
+
+        canvas.RestoreToCount(outside);
+    }
+}

@@ -1,0 +1,17 @@
+namespace MoxGame.Engine;
+
+/// <summary>The widths of the four edges of a rectangle.</summary>
+public readonly record struct Borders(float Left, float Top, float Right, float Bottom);
+
+/// <summary>A named picture. With borders it is nine-sliced: its corners keep their shape at any size.</summary>
+public sealed class Sprite(string name, Texture texture, Borders borders = default)
+{
+    public string Name => name;
+
+    public Texture Texture => texture;
+
+    public Borders Borders => borders;
+
+    /// <summary>The native size in canvas units.</summary>
+    public Vector2 Size => new(texture.Width, texture.Height);
+}

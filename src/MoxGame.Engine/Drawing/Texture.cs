@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace MoxGame.Engine;
+
+/// <summary>A picture. It stays compressed, and keeps decoded copies only at the sizes at which it is drawn.</summary>
+public sealed class Texture : IAsset<Texture>
+{
+    private const int MostCopies = 6;
+
+    private readonly byte[] _encoded;
+    private readonly bool _isOpaque;
+    private readonly List<SKImage> _copies = [];
+
+    private Texture(byte[] encoded, SKImageInfo info) =>
+        (_encoded, Width, Height, _isOpaque) = (encoded, info.Width, info.Height, info.IsOpaque);
+
+    public static string Extension => ".png";
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Reads a picture file; nothing when the bytes are not one.</summary>
+    public static Texture? Decode(byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        return codec is null ? null : new Texture(bytes, codec.Info);
+    }
+
+    public static Texture From(SKImage image)
+    {
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return new Texture(png.ToArray(), image.Info);
+    }
+
+    public static Texture Read(AssetStore store, string path, byte[] bytes) =>
+        Decode(bytes) ?? throw new InvalidDataException($"{path}{Extension} is not a picture.");
+
+    public byte[] ToPng()
+    {
+        using var image = Resample(Width, Height);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    /// <summary>The picture at a size in pixels. Scaling once, here, makes drawing it a plain copy.</summary>
+    internal SKImage At(int width, int height)
+    {
+        foreach (var copy in _copies)
+        {
+            if (copy.Width == width && copy.Height == height)
+            {
+                return copy;
+            }
+        }
+
+        if (_copies.Count == MostCopies)
+        {
+            _copies[0].Dispose();
+            _copies.RemoveAt(0);
+        }
+
+        _copies.Add(Resample(width, height));
+        return _copies[^1];
+    }
+
+    private SKImage Resample(int width, int height)
+    {
+        var alpha = _isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        var info = new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, alpha);
+        using var full = SKBitmap.Decode(_encoded, info) ?? new SKBitmap(info);
+        using var scaled = new SKBitmap(info.WithSize(width, height));
+        full.ScalePixels(scaled, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        scaled.SetImmutable();
+        return SKImage.FromBitmap(scaled);
+    }
+}

@@ -1,0 +1,30 @@
+namespace MoxGame.Engine;
+
+/// <summary>A component that takes part in drawing.</summary>
+public abstract class Visual : Component
+{
+    /// <summary>What it may touch, in its object's space. Drawing beyond this leaves trails.</summary>
+    protected internal virtual Rect Bounds => Transform.Rect;
+
+    /// <summary>Grows with every change of appearance; the renderer compares it with what it drew last.</summary>
+    internal int Revision { get; private set; }
+
+    /// <summary>Asks to be drawn again. Moving, resizing and fading are noticed without it.</summary>
+    protected void Invalidate() => Revision++;
+
+    /// <summary>Sets a field that affects the appearance, and tells whether it changed.</summary>
+    protected bool Set<T>(ref T slot, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(slot, value))
+        {
+            return false;
+        }
+
+        slot = value;
+        Invalidate();
+        return true;
+    }
+
+    /// <summary>Draws in the object's own space. It may be called several times a frame, or not at all.</summary>
+    protected internal abstract void Draw(Painter painter);
+}

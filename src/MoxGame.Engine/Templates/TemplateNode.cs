@@ -1,0 +1,96 @@
+using System.Xml.Linq;
+
+namespace MoxGame.Engine;
+
+/// <summary>One component of a template's object: its class and what to set on it, in order.</summary>
+internal sealed record ComponentRecipe(Type Type, List<MemberSetting> Settings)
+{
+    public (XElement Element, TemplateValues Values)? Content { get; set; }
+}
+
+/// <summary>One object of a template, with everything it inherits already merged in.</summary>
+internal sealed class TemplateNode(string name)
+{
+    public string Name { get; set; } = name;
+
+    public bool IsActive { get; set; } = true;
+
+    /// <summary>Whether the template gave a size; otherwise the object takes its sprite's.</summary>
+    public bool IsSized { get; set; }
+
+    public List<Action<Transform>> Placement { get; private init; } = [];
+
+    public List<ComponentRecipe> Components { get; private init; } = [];
+
+    public List<TemplateNode> Children { get; private init; } = [];
+
+    public TemplateNode Copy() => new(Name)
+    {
+        IsActive = IsActive,
+        IsSized = IsSized,
+        Placement = [.. Placement],
+        Components = Components.ConvertAll(recipe => recipe with { Settings = [.. recipe.Settings] }),
+        Children = Children.ConvertAll(child => child.Copy()),
+    };
+
+    /// <summary>Builds the subtree under an inactive root.</summary>
+    public SceneObject Build(Transform? parent)
+    {
+        var made = new List<(Component, ComponentRecipe)>();
+        var root = Create(parent, active: false, made);
+        try
+        {
+            // Only now does every object exist that a reference may name.
+            foreach (var (component, recipe) in made)
+            {
+                Configure(component, recipe);
+            }
+        }
+        catch
+        {
+            root.DestroyNow();
+            throw;
+        }
+
+        return root;
+    }
+
+    private static void Configure(Component component, ComponentRecipe recipe)
+    {
+        foreach (var setting in recipe.Settings)
+        {
+            setting.Apply(component);
+        }
+
+        if (recipe.Content is var (element, values))
+        {
+            ((ITemplateContent)component).ReadContent(element, values);
+        }
+
+        if (component is Image { Object.Source.IsSized: false } image)
+        {
+            image.SetNativeSize();
+        }
+    }
+
+    private SceneObject Create(Transform? parent, bool active, List<(Component, ComponentRecipe)> made)
+    {
+        var instance = new SceneObject(Name, parent, active) { Source = this };
+        foreach (var place in Placement)
+        {
+            place(instance.Transform);
+        }
+
+        foreach (var recipe in Components)
+        {
+            made.Add((instance.AddComponent(recipe.Type), recipe));
+        }
+
+        foreach (var child in Children)
+        {
+            child.Create(instance.Transform, child.IsActive, made);
+        }
+
+        return instance;
+    }
+}
