@@ -23,13 +23,13 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.Equal(
             [
                 "font/Face.ttf", "resources/Audio/UI/Tap.wav", "resources/Data/Plain.txt",
-                "resources/Sprites/Panel.png", "resources/Sprites/slices.json", "resources/UI/View.xml",
+                "resources/Sprite/Panel.png", "resources/Sprite/Sprites.json", "resources/UI/View.xml",
                 "settings.json", "streaming/Config/a.txt", "web/heads/1.png",
             ],
             _work.Build().Built);
         Assert.Equal("[1]", File.ReadAllText(_work.Output("resources/Data/Plain.txt")));
-        Assert.Equal("""{"Panel":[1,2,3,4]}""", File.ReadAllText(_work.Output("resources/Sprites/slices.json")));
-        using var panel = SKBitmap.Decode(_work.Output("resources/Sprites/Panel.png"));
+        Assert.Equal("""{"Panel":[1,2,3,4]}""", File.ReadAllText(_work.Output("resources/Sprite/Sprites.json")));
+        using var panel = SKBitmap.Decode(_work.Output("resources/Sprite/Panel.png"));
         Assert.Equal((20, 10), (panel.Width, panel.Height));
         Assert.Equal((SKColors.Red, 0), (panel.GetPixel(9, 5), (int)panel.GetPixel(10, 5).Alpha));
     }
@@ -45,9 +45,9 @@ public sealed class ContentBuilderTests : IDisposable
 
         _work.Write("sprites/a/Edited.svg", Svg("opacity='0.5'"));
         _work.Write("sprites/a/Saved.svg", Svg());
-        File.Delete(_work.Output("resources/Sprites/Lost.png"));
+        File.Delete(_work.Output("resources/Sprite/Lost.png"));
 
-        Assert.Equal(["resources/Sprites/Edited.png", "resources/Sprites/Lost.png"], _work.Build().Built);
+        Assert.Equal(["resources/Sprite/Edited.png", "resources/Sprite/Lost.png"], _work.Build().Built);
     }
 
     [Fact]
@@ -60,8 +60,8 @@ public sealed class ContentBuilderTests : IDisposable
         File.Delete(_work.Source("sprites/a/Panel.svg"));
         _work.Build();
 
-        Assert.False(File.Exists(_work.Output("resources/Sprites/Panel.png")));
-        Assert.Equal("{}", File.ReadAllText(_work.Output("resources/Sprites/slices.json")));
+        Assert.False(File.Exists(_work.Output("resources/Sprite/Panel.png")));
+        Assert.Equal("{}", File.ReadAllText(_work.Output("resources/Sprite/Sprites.json")));
         Assert.True(File.Exists(_work.Output("foreign.txt")));
     }
 
@@ -102,7 +102,7 @@ public sealed class ContentBuilderTests : IDisposable
 
         Assert.StartsWith(_work.Source(path), error);
         Assert.Contains(hint, error);
-        Assert.True(File.Exists(_work.Output("resources/Sprites/Good.png")));
+        Assert.True(File.Exists(_work.Output("resources/Sprite/Good.png")));
     }
 
     private static string Svg(string attributes = "") =>

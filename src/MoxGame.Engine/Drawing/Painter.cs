@@ -100,7 +100,7 @@ public sealed class Painter : IDisposable
             SetMatrix(fromPixels * _toPixels);
         }
 
-        _canvas.DrawImageNine(
+        _canvas.DrawImageNinePatch(
             image,
             new SKRectI(left, top, right, bottom),
             SKRect.Create(Pixels(size.X), Pixels(size.Y)),

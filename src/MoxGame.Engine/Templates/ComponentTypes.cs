@@ -1,4 +1,7 @@
 using System.Reflection;
+
+namespace MoxGame.Engine;
+
 /// <summary>The component classes that templates can name.</summary>
 public static class ComponentTypes
 {

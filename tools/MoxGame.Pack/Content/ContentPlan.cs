@@ -49,10 +49,10 @@ public sealed class ContentPlan
                 slices[name] = slice;
             }
 
-            Add(new(file, $"resources/Sprites/{name}.png", svg, SvgRasteriser.ToPng));
+            Add(new(file, $"resources/Sprite/{name}.png", svg, SvgRasteriser.ToPng));
         });
         var index = JsonSerializer.SerializeToUtf8Bytes(slices);
-        Add(new(Path.Combine(_root, "sprites"), "resources/Sprites/slices.json", index, Copy));
+        Add(new(Path.Combine(_root, "sprites"), "resources/Sprite/Sprites.json", index, Copy));
     }
 
     private void AddTables()

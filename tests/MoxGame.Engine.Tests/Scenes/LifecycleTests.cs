@@ -1,0 +1,55 @@
+namespace MoxGame.Engine.Tests;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void A_component_gets_its_callbacks_in_order_and_is_absent_once_the_frame_ends() => Stage.Run(static stage =>
+    {
+        var parent = new SceneObject("parent", active: false);
+        var probe = new SceneObject("child", parent.Transform).AddComponent<Probe>();
+        Assert.Empty(probe.Calls);
+
+        parent.Active = true;
+        stage.Tick();
+        parent.Destroy();
+        Assert.True(probe.Exists());
+        stage.Tick();
+        stage.Tick();
+
+        Assert.Equal("wake enable start frame late frame late disable destroy", string.Join(' ', probe.Calls));
+        Assert.False(probe.Exists());
+        Assert.Empty(Scenes.Roots);
+    });
+
+    [Fact]
+    public void A_callback_that_throws_does_not_stop_the_frame() => Stage.Run(static stage =>
+    {
+        new SceneObject("broken").AddComponent<Probe>().Throws = true;
+        var next = new SceneObject("next").AddComponent<Probe>();
+        stage.Tick();
+
+        Assert.Single(stage.TakeFaults());
+        Assert.Contains("frame", next.Calls);
+    });
+
+    private sealed class Probe : Component
+    {
+        public List<string> Calls { get; } = [];
+
+        public bool Throws { get; set; }
+
+        protected override void OnWake() => Calls.Add("wake");
+
+        protected override void OnEnable() => Calls.Add("enable");
+
+        protected override void OnStart() => Calls.Add("start");
+
+        protected override void OnFrame() => Calls.Add(Throws ? throw new InvalidOperationException() : "frame");
+
+        protected override void OnLateFrame() => Calls.Add("late");
+
+        protected override void OnDisable() => Calls.Add("disable");
+
+        protected override void OnDestroy() => Calls.Add("destroy");
+    }
+}

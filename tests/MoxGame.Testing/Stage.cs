@@ -1,0 +1,165 @@
+using System.Collections.Concurrent;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace MoxGame.Testing;
+
+/// <summary>The running engine as a test sees it: frames, taps, the log and pictures.</summary>
+public class Stage
+{
+    private readonly ConcurrentQueue<Exception> _faults = new();
+    private readonly ConcurrentQueue<LogEntry> _log = new();
+
+    public Stage(HeadlessHost host)
+    {
+        Host = host;
+        Logger.Faulted += _faults.Enqueue;
+        Logger.Logged += _log.Enqueue;
+        App.Start(host);
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>The length of a frame; a test that lets hours pass makes it longer.</summary>
+    public float FrameSeconds { get; set; } = 1 / 60f;
+
+    public IReadOnlyCollection<LogEntry> Log => _log;
+
+    /// <summary>Runs the body on a newly started engine with an empty data folder and no game launched.</summary>
+    public static void Run(Action<Stage> body, string settings = "{}") => RunWith(body, settings, []);
+
+    /// <summary>The same for one case of a theory, whose type must not be the engine's, the game's or the tests'.</summary>
+    public static void Run<T>(T argument, Action<Stage, T> body, string settings = "{}") =>
+        RunWith(body, settings, [argument]);
+
+    /// <summary>Runs one frame. An exception that the engine caught in it fails the test, unless expected.</summary>
+    public void Tick()
+    {
+        ThrowIfFaulted();
+        Host.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        App.Tick(FrameSeconds);
+    }
+
+    public void Wait(TimeSpan time)
+    {
+        for (var frames = Math.Ceiling(time.TotalSeconds / FrameSeconds - 1e-3); frames > 0; frames--)
+        {
+            Tick();
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; a minute of game time without that fails the test.</summary>
+    public void WaitUntil(Func<bool> condition, TimeSpan? limit = null)
+    {
+        var deadline = Time.UnscaledElapsed + (limit?.TotalSeconds ?? 60);
+        while (!condition())
+        {
+            if (Time.UnscaledElapsed > deadline)
+            {
+                var errors = _log.Where(entry => entry.Type >= LogType.Error).TakeLast(5).Select(entry => entry.Text);
+                throw new TimeoutException($"The condition never held. Last errors: {string.Join(" | ", errors)}");
+            }
+
+            Tick();
+        }
+    }
+
+    /// <summary>The active object of that name or path.</summary>
+    public SceneObject Find(string path) =>
+        Scenes.Find(path) ?? throw new InvalidOperationException($"\"{path}\" is not on screen.");
+
+    public bool IsShown(string path) => Scenes.Find(path) is not null;
+
+    /// <summary>Taps the middle of an object, and fails if something else lies over it there.</summary>
+    public void Tap(string path) => Tap(Find(path).Transform);
+
+    /// <inheritdoc cref="Tap(string)"/>
+    public void Tap(Transform target)
+    {
+        var point = target.WorldRect.Center;
+        var hit = HitTest.At(point)?.Transform;
+        if (hit is null || !hit.IsWithin(target))
+        {
+            throw new InvalidOperationException($"A tap on \"{target.Object}\" hits \"{hit?.Object}\".");
+        }
+
+        Tap(point);
+    }
+
+    /// <summary>Taps a point, whatever lies there.</summary>
+    public void Tap(Vector2 point) => Drag(point, point, frames: 0);
+
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        Input.Press(from);
+        Tick();
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            Input.MovePointer(Vector2.Lerp(from, to, frame / (float)frames));
+            Tick();
+        }
+
+        Input.Release(to);
+        Tick();
+        Input.RemovePointer();
+    }
+
+    public void Type(string text)
+    {
+        Input.Type(text);
+        Tick();
+    }
+
+    public void Press(Key key)
+    {
+        Input.PressKey(key);
+        Tick();
+    }
+
+    /// <summary>Builds objects from a template's text, on a canvas of their own.</summary>
+    public SceneObject Show(string xml)
+    {
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        return Template.Read(Resources.Store, "Inline", Encoding.UTF8.GetBytes(xml)).Instantiate(canvas.Transform);
+    }
+
+    /// <summary>Saves a picture of the screen, when MOXFARM_PICTURES names a folder for them.</summary>
+    public void Picture(string name)
+    {
+        if (Environment.GetEnvironmentVariable("MOXFARM_PICTURES") is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(Path.Combine(folder, name + ".png"), Screen.Capture(Screen.Rect, 0.5f).ToPng());
+        }
+    }
+
+    /// <summary>Takes the exceptions caught since the last frame began, which then do not fail the test.</summary>
+    public Exception[] TakeFaults()
+    {
+        var faults = _faults.ToArray();
+        _faults.Clear();
+        return faults;
+    }
+
+    public void ThrowIfFaulted()
+    {
+        if (!_faults.IsEmpty)
+        {
+            throw new AggregateException("The engine caught an exception.", TakeFaults());
+        }
+    }
+
+    private static void RunWith(Delegate body, string settings, object?[] arguments)
+    {
+        using var data = new TempFolder();
+        FreshContext.Run(
+            static (Delegate body, string dataPath, string settings, object?[] arguments) =>
+            {
+                var overrides = JsonNode.Parse(settings)!.AsObject();
+                var stage = new Stage(new HeadlessHost(dataPath, HeadlessHost.NewClock()) { SettingOverrides = overrides });
+                FreshContext.Call(body, [stage, .. arguments]);
+                stage.ThrowIfFaulted();
+            },
+            body, data.Path, settings, arguments);
+    }
+}
