@@ -3,6 +3,22 @@ namespace MoxGame.Testing;
 /// <summary>The real network, with a place for a test to fail, delay, answer or watch requests.</summary>
 public sealed class FaultyNetwork() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
 {
+    private readonly Lock _gate = new();
+    private readonly List<TaskCompletionSource> _held = [];
+    private volatile string? _heldAddressPart;
+
+    /// <summary>How many requests wait for <see cref="Release"/>.</summary>
+    public int Held
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _held.Count;
+            }
+        }
+    }
+
     /// <summary>Stands in for the network; its second argument sends the request for real.</summary>
     public Func<HttpRequestMessage, Func<Task<HttpResponseMessage>>, Task<HttpResponseMessage>>? Intercept { get; set; }
 
@@ -13,7 +29,50 @@ public sealed class FaultyNetwork() : DelegatingHandler(new SocketsHttpHandler {
             ? throw new HttpRequestException("The test cut the connection.")
             : send();
 
-    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token) =>
-        await (Intercept?.Invoke(request, () => base.SendAsync(request, token)) ?? base.SendAsync(request, token))
-            .ConfigureAwait(false);
+    /// <summary>Holds back the next requests whose address contains the text, while game time goes on.</summary>
+    public void Hold(string addressPart) => _heldAddressPart = addressPart;
+
+    /// <summary>Sends the requests that were held back, and holds no more.</summary>
+    public void Release()
+    {
+        lock (_gate)
+        {
+            _heldAddressPart = null;
+            _held.ForEach(request => request.SetResult());
+            _held.Clear();
+        }
+    }
+
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+    {
+        await WaitIfHeld(request, token).ConfigureAwait(false);
+        var reply = Intercept?.Invoke(request, () => base.SendAsync(request, token)) ?? base.SendAsync(request, token);
+        return await reply.WaitAsync(token).ConfigureAwait(false);
+    }
+
+    private async Task WaitIfHeld(HttpRequestMessage request, CancellationToken token)
+    {
+        var released = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (_gate)
+        {
+            if (_heldAddressPart is not { } part || !request.RequestUri!.AbsoluteUri.Contains(part))
+            {
+                return;
+            }
+
+            _held.Add(released);
+        }
+
+        try
+        {
+            await released.Task.WaitAsync(token).ConfigureAwait(false);
+        }
+        finally
+        {
+            lock (_gate)
+            {
+                _held.Remove(released);
+            }
+        }
+    }
 }

@@ -16,6 +16,10 @@ public sealed class HeadlessHost(string dataPath, FakeTimeProvider clock) : IHos
 
     public FaultyNetwork Network { get; } = new();
 
+    public FaultyDisk Disk { get; } = new();
+
+    public AudioMixer? Mixer { get; set; }
+
     public bool IsNetworkReachable { get; set; } = true;
 
     public string Clipboard { get; set; } = "";
@@ -27,6 +31,8 @@ public sealed class HeadlessHost(string dataPath, FakeTimeProvider clock) : IHos
     TimeProvider IHost.Clock => clock;
 
     HttpMessageHandler IHost.HttpHandler => Network;
+
+    FileSystem IHost.Files => Disk;
 
     /// <summary>A clock that stands at nine on a Monday morning, eight hours east of Greenwich.</summary>
     public static FakeTimeProvider NewClock()

@@ -36,8 +36,22 @@ public class Stage
     public void Tick()
     {
         ThrowIfFaulted();
+        WaitForNetwork();
         Host.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         App.Tick(FrameSeconds);
+    }
+
+    /// <summary>
+    /// Blocks until every request that is not held back has ended. A request thus takes one frame of game time,
+    /// however slow the machine is.
+    /// </summary>
+    public void WaitForNetwork()
+    {
+        var spinner = default(SpinWait);
+        while (WebRequest.InFlight > Host.Network.Held)
+        {
+            spinner.SpinOnce();
+        }
     }
 
     public void Wait(TimeSpan time)

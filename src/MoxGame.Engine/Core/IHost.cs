@@ -20,6 +20,12 @@ public interface IHost
     /// <summary>Carries every web request.</summary>
     HttpMessageHandler HttpHandler { get; }
 
+    /// <summary>Carries every write of a save or a stored value.</summary>
+    FileSystem Files => FileSystem.Disk;
+
+    /// <summary>What the host's audio device pulls; nothing when it has none.</summary>
+    AudioMixer? Mixer => null;
+
     bool IsNetworkReachable { get; }
 
     string Clipboard { get; set; }
