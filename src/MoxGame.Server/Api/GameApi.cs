@@ -1,0 +1,77 @@
+using Microsoft.AspNetCore.Http;
+
+namespace MoxGame.Server;
+
+/// <summary>The way of every API request: decipher, authenticate, answer once in one transaction, encipher.</summary>
+internal sealed class GameApi(Database database, ServerOptions options)
+{
+    /// <summary>Long enough for the game's retries, which end after a few seconds.</summary>
+    private static readonly TimeSpan SnapshotLifetime = TimeSpan.FromSeconds(15);
+
+    private readonly ServerSettings settings = options.Settings;
+    private readonly WireCodec codec = new(new Scrambler(options.Settings.CutTable, options.Settings.Alphabet));
+
+    public async Task HandleAsync(HttpContext http)
+    {
+        var code = http.RouteText("code");
+        if (code != Endpoint.ConfigurationCode && !Endpoint.ByCode.ContainsKey(code))
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+
+        var key = codec.ReadKey(http.Request.Headers["key"].ToString());
+        byte[] answer;
+        try
+        {
+            var request = await GameRequest.ReadAsync(
+                http.Request, codec, key ?? throw Refusal.Malformed(), settings.MaxRequestBytes);
+            answer = code == Endpoint.ConfigurationCode
+                ? Envelope.Success(ConfigurationEndpoints.GameConfiguration(request, settings))
+                : await AnswerAsync(code, request);
+        }
+        catch (Refusal refusal)
+        {
+            answer = Envelope.Error(refusal);
+        }
+        await http.Response.SendTextAsync("text/plain", codec.Encode(answer, key ?? WireCodec.AnonymousKey));
+    }
+
+    private async Task<byte[]> AnswerAsync(string code, GameRequest request)
+    {
+        var endpoint = Endpoint.ByCode[code];
+        if (endpoint.Prepare is { } prepare)
+            await prepare(request, database, settings);
+
+        // Several endpoints take the very same JSON, so the code is part of what makes a request the same.
+        var sameRequest = $"{code}/{request.CipherText}";
+        return database.Transact(tables =>
+        {
+            var call = new Call(request, tables, options, Moment.Now(options.Clock));
+            var player = endpoint.Identify(call);
+            if (tables.Answers.Find(sameRequest, call.Now) is { } earlier)
+                return earlier;
+
+            var answer = Run(endpoint, new PlayerCall(call, player));
+            var lifetime = endpoint.IsSnapshot ? SnapshotLifetime : settings.ResendWindow;
+            tables.Answers.Add(sameRequest, answer, player, endpoint.IsSnapshot, call.Now, lifetime);
+            return answer;
+        });
+    }
+
+    private static byte[] Run(Endpoint endpoint, PlayerCall call)
+    {
+        call.Tables.Mark();
+        try
+        {
+            var answer = Envelope.Success(endpoint.Handle(call));
+            call.Tables.Players.Update(call.Player);
+            return answer;
+        }
+        catch (Refusal refusal)
+        {
+            call.Tables.UndoToMark();
+            return Envelope.Error(refusal);
+        }
+    }
+}

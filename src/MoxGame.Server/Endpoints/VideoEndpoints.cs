@@ -1,0 +1,133 @@
+using System.Diagnostics;
+
+namespace MoxGame.Server;
+
+/// <summary>A rewarded video's life: it is started, reported as watched, then checked and paid, once.</summary>
+internal static class VideoEndpoints
+{
+    private const string LuckyWheel = "LuckyWheel";
+    private const string FirstTutorialVideo = "FirstRewardVideo";
+    private const string SecondTutorialVideo = "PieceFirstVideo";
+    private const string FloatingWindowVideo = "FloatWindowRewardVideo";
+
+    private static readonly TimeSpan ReportPollInterval = TimeSpan.FromMilliseconds(10);
+    private static readonly Prize NoPrize = new();
+
+    public static object Start(PlayerCall call)
+    {
+        RequireVideoLeft(call);
+        return new { skey = call.Tables.Videos.Start(call.Player, call.Now) };
+    }
+
+    public static object ReportWatched(PlayerCall call) =>
+        call.Tables.Videos.MarkWatched(call.Player, call.Arguments.Text("skey"))
+            ? Envelope.NoData
+            : throw Refusal.NotAllowed("视频已失效，请重新观看");
+
+    /// <summary>The game sends the report and the check in quick succession, and the check may overtake.</summary>
+    public static async Task AwaitReportAsync(GameRequest request, Database database, ServerSettings settings)
+    {
+        var key = request.Arguments.TextOrEmpty("skey");
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < settings.RewardReportWait
+            && database.Transact(tables => tables.Videos.IsStillPlaying(key)))
+            await Task.Delay(ReportPollInterval);
+    }
+
+    public static object Check(PlayerCall call)
+    {
+        var occasion = call.Arguments.Text("Type");
+        call.RequireSign();
+        RequireRiskToken(call);
+        if (!call.Tables.Videos.Redeem(call.Player, call.Arguments.Text("skey")))
+            throw Refusal.NotAllowed("看完视频才能领取奖励");
+        Count(call, occasion);
+
+        var (paid, chipsWon, renewals) = PayFor(call, occasion);
+        return new
+        {
+            paid.PotRed,
+            paid.Red,
+            paid.Exp,
+            paid.Diamond,
+            TJHC = paid.Windfall,
+            Ae = 0,
+            PieceData = chipsWon,
+            UpdatePiece = renewals,
+            RewardRedCount = call.VideosLeft,
+            DailyVideoCount = call.Player.VideosToday,
+            Walkthrough = "",
+        };
+    }
+
+    private static void Count(PlayerCall call, string occasion)
+    {
+        RequireVideoLeft(call);
+        call.Player.VideosToday++;
+        switch (occasion)
+        {
+            case LuckyWheel when call.SpinsLeft == 0:
+                throw Refusal.NotAllowed("今日转盘次数已用完");
+            case LuckyWheel:
+                call.Player.SpinsToday++;
+                break;
+            case FirstTutorialVideo:
+                call.Player.Reach(TutorialStage.FirstVideoDone);
+                break;
+            case SecondTutorialVideo:
+                call.Player.Reach(TutorialEndpoints.SecondVideoStage(call));
+                break;
+        }
+    }
+
+    private static (Reward Paid, object[]? ChipsWon, object[]? Renewals) PayFor(PlayerCall call, string occasion)
+    {
+        var settings = call.Settings;
+        var dice = call.Player.NextDice();
+        var prize = Pick(settings.VideoPrizes.GetValueOrDefault(occasion, settings.DefaultVideoPrizes), dice);
+        var reward = Reward.Draw(prize, dice);
+
+        // The floating window's reward view credits neither savings nor windfall.
+        if (occasion == FloatingWindowVideo)
+            return (call.Pay(reward with { PotRed = 0, Windfall = 0 }), null, null);
+
+        // The tutorial is scripted, and the wheel must show all that it pays.
+        var isOrdinary = occasion is not (LuckyWheel or FirstTutorialVideo or SecondTutorialVideo);
+        var bonus = isOrdinary ? Pick(settings.BonusPrizes, dice) : NoPrize;
+        var paid = call.Pay(reward + Reward.Draw(bonus, dice));
+        var pieces = prize.Pieces.Draw(dice) + bonus.Pieces.Draw(dice);
+        if (!settings.ChipsAndWindfall || (pieces == 0 && paid.Windfall == 0))
+            return (paid, null, null);
+
+        var chips = new ChipCollection(call);
+        var won = occasion == SecondTutorialVideo ? chips.WinOnEach(prize.Pieces, dice) : chips.WinOnOne(pieces, dice);
+        return (paid, won, chips.TakeRenewalNotices());
+    }
+
+    private static Prize Pick(IReadOnlyList<Prize> prizes, Random dice)
+    {
+        var ticket = dice.Next(prizes.Sum(prize => prize.Weight));
+        foreach (var prize in prizes)
+        {
+            ticket -= prize.Weight;
+            if (ticket < 0)
+                return prize;
+        }
+        return NoPrize;
+    }
+
+    private static void RequireVideoLeft(PlayerCall call)
+    {
+        if (call.VideosLeft == 0)
+            throw Refusal.NotAllowed("今日激励视频观看次数已达上限");
+    }
+
+    private static void RequireRiskToken(PlayerCall call)
+    {
+        if (!call.Settings.RiskControl)
+            return;
+        var expected = Digest.Hmac(call.Settings.RiskControlKey, "C=" + call.Request.CipherText);
+        if (!Digest.SecretsMatch(call.Request.RiskToken, expected))
+            throw Refusal.BadSignature();
+    }
+}

@@ -1,0 +1,32 @@
+using System.Data;
+using Dapper;
+
+namespace MoxGame.Server;
+
+/// <summary>The rewarded videos that have been started and not yet paid, by start key.</summary>
+internal sealed class VideoTable(IDbConnection db)
+{
+    private const string OwnKey = "StartKey = @key AND PlayerId = @Id";
+
+    public string Start(Player player, Moment now)
+    {
+        var key = Digest.NewSecret();
+        db.Execute(
+            """
+            DELETE FROM Videos WHERE StartedAt < @abandoned;
+            INSERT INTO Videos (StartKey, PlayerId, StartedAt) VALUES (@key, @Id, @Seconds)
+            """,
+            new { abandoned = now.Seconds - TimeSpan.SecondsPerDay, key, player.Id, now.Seconds });
+        return key;
+    }
+
+    public bool MarkWatched(Player player, string key) =>
+        db.Execute($"UPDATE Videos SET Watched = 1 WHERE {OwnKey}", new { key, player.Id }) == 1;
+
+    public bool IsStillPlaying(string key) =>
+        db.ExecuteScalar<bool>("SELECT COUNT(*) FROM Videos WHERE StartKey = @key AND NOT Watched", new { key });
+
+    /// <summary>Uses up the key of a watched video; false when there is no such video.</summary>
+    public bool Redeem(Player player, string key) =>
+        db.Execute($"DELETE FROM Videos WHERE {OwnKey} AND Watched", new { key, player.Id }) == 1;
+}

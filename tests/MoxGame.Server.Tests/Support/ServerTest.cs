@@ -1,0 +1,71 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Time.Testing;
+
+namespace MoxGame.Server.Tests;
+
+/// <summary>Base of the tests: a real server on a loopback port, with its own folder and a manual clock.</summary>
+public abstract class ServerTest : IAsyncDisposable
+{
+    private readonly ConcurrentQueue<Exception> faults = [];
+    private readonly List<WireClient> clients = [];
+    private LocalServer? server;
+
+    protected static ServerSettings Defaults => ServerSettings.Default;
+
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("mox-server-").FullName;
+    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 6, 15, 12, 0, 0, TimeSpan.Zero));
+    protected HttpClient Http { get; private set; } = new();
+
+    public async ValueTask DisposeAsync()
+    {
+        await Stop();
+        Directory.Delete(Folder, recursive: true);
+        GC.SuppressFinalize(this);
+        Assert.Empty(faults);
+    }
+
+    /// <summary>Starts the server, or starts it again over the same folder; devices follow it to its new port.</summary>
+    protected async Task Start(ServerSettings? settings = null, bool freeLogin = false)
+    {
+        await Stop();
+        server = await LocalServer.StartAsync(new ServerOptions
+        {
+            DataDir = Folder,
+            Clock = Clock,
+            Settings = settings ?? Defaults,
+            FreeLogin = freeLogin,
+            UpdateFolder = Path.Combine(Folder, "update"),
+            OnFault = faults.Enqueue,
+        });
+        Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server.Address };
+        clients.ForEach(client => client.Http = Http);
+    }
+
+    protected async Task Stop()
+    {
+        Http.Dispose();
+        if (server is not null)
+            await server.DisposeAsync();
+    }
+
+    private protected WireClient NewDevice()
+    {
+        clients.Add(new WireClient(Http));
+        return clients[^1];
+    }
+
+    private protected async Task<WireClient> NewPlayer(string nickname)
+    {
+        var player = NewDevice();
+        await player.Register(nickname);
+        return player;
+    }
+
+    private protected async Task<WireClient> StartWithPlayer(ServerSettings? settings = null)
+    {
+        await Start(settings);
+        return await NewPlayer("小明");
+    }
+
+    private protected PlayerBalances BalancesOf(WireClient player) => server!.FindBalances(player.UserId)!;
+}
