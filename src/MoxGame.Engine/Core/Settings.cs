@@ -18,7 +18,7 @@ public static class Settings
     private static JsonObject _root = [];
 
     /// <summary>Reads a section; an absent one gives the type's defaults.</summary>
-    /// <exception cref="InvalidDataException">The section holds an unknown name or a value of the wrong kind.</exception>
+    /// <exception cref="InvalidSettingException">The section holds an unknown name or a value of the wrong kind.</exception>
     public static T Section<T>(string name) where T : new()
     {
         try
@@ -27,7 +27,7 @@ public static class Settings
         }
         catch (JsonException error)
         {
-            throw new InvalidDataException($"The setting \"{name}{error.Path?.TrimStart('$')}\" is not valid.", error);
+            throw new InvalidSettingException($"The setting \"{name}{error.Path?.TrimStart('$')}\" is not valid.", error);
         }
     }
 

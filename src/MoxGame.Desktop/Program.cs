@@ -1,0 +1,3 @@
+using MoxGame.Desktop;
+
+return DesktopApp.Run(args, static app => app.Play(launch: static () => Scenes.Load("Backdrop")));

@@ -1,0 +1,17 @@
+using System.Net;
+
+namespace MoxGame.Desktop;
+
+/// <summary>The system's proxy, except for this computer's own addresses: no proxy can reach the local server.</summary>
+internal sealed class SystemProxy : IWebProxy
+{
+    public ICredentials? Credentials
+    {
+        get => HttpClient.DefaultProxy.Credentials;
+        set => HttpClient.DefaultProxy.Credentials = value;
+    }
+
+    public Uri? GetProxy(Uri destination) => HttpClient.DefaultProxy.GetProxy(destination);
+
+    public bool IsBypassed(Uri host) => host.IsLoopback || HttpClient.DefaultProxy.IsBypassed(host);
+}
