@@ -45,6 +45,7 @@ public static class App
 
         ComponentLoop.Send(Callback.Frame);
         Scheduler.Resume(endOfFrame: false);
+        TweenRunner.Advance();
         ComponentLoop.StartNewcomers();
         ComponentLoop.Send(Callback.LateFrame);
         Scheduler.Resume(endOfFrame: true);

@@ -45,7 +45,7 @@ public sealed class TemplateValues
         }
     }
 
-    private static float[] Numbers(string text) => Array.ConvertAll(
+    internal static float[] Numbers(string text) => Array.ConvertAll(
         text.Split(' ', StringSplitOptions.RemoveEmptyEntries), part => float.Parse(part, CultureInfo.InvariantCulture));
 
     private static Vector2 ParseVector(string text) => Numbers(text) switch
