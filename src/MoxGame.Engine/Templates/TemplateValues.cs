@@ -72,7 +72,7 @@ public sealed class TemplateValues
         _ when type == typeof(Texture) => FindSprite(text).Texture,
         _ when type == typeof(Template) =>
             _store.Load<Template>(text) ?? throw new FormatException("There is no such template."),
-        { IsEnum: true } => Enum.Parse(type, text, ignoreCase: true),
+        { IsEnum: true } => Enum.Parse(type, text.Replace("-", "", StringComparison.Ordinal), ignoreCase: true),
         { IsPrimitive: true } => Convert.ChangeType(text, type, CultureInfo.InvariantCulture),
         _ when type.GetElementType() is { } element => ReadArray(text, element, part => Parse(part, element)),
         _ => type.GetMethod("Parse", [typeof(string)])?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [text], null)
