@@ -27,6 +27,20 @@ public sealed class Painter : IDisposable
 
     internal SKCanvas Surface => _canvas;
 
+    /// <summary>Adds light to what lies beneath instead of covering it, until the next visual.</summary>
+    internal bool IsAdditive
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                _paint.BlendMode = value ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+            }
+        }
+    }
+
     private bool IsPixelAligned => IsUnscaled(_toPixels, PixelScale);
 
     /// <summary>The rectangle in the coordinates of <see cref="LocalCanvas"/>.</summary>
@@ -120,7 +134,7 @@ public sealed class Painter : IDisposable
         && MathF.Abs(toPixels.M11 - pixelScale) + MathF.Abs(toPixels.M22 + pixelScale) < 1e-4f;
 
     internal void Aim(SKCanvas canvas, in Matrix3x2 toPixels, float pixelScale, float alpha) =>
-        (_canvas, _toPixels, PixelScale, Alpha) = (canvas, toPixels, pixelScale, alpha);
+        (_canvas, _toPixels, PixelScale, Alpha, IsAdditive) = (canvas, toPixels, pixelScale, alpha, false);
 
     private static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, 8192);
 

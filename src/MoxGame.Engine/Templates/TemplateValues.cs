@@ -33,11 +33,14 @@ public sealed class TemplateValues
         return array;
     }
 
-    internal object Read(XAttribute attribute, Type type)
+    internal object Read(XAttribute attribute, Type type) => Read(attribute, attribute.Value, type);
+
+    /// <summary>Reads a piece of an attribute's text.</summary>
+    internal object Read(XAttribute attribute, string text, Type type)
     {
         try
         {
-            return Parse(attribute.Value, Nullable.GetUnderlyingType(type) ?? type);
+            return Parse(text, Nullable.GetUnderlyingType(type) ?? type);
         }
         catch (Exception error) when (error is FormatException or OverflowException or ArgumentException)
         {

@@ -25,6 +25,9 @@ public class Image : Graphic
 
     public FillOrigin FillOrigin { get; set => Set(ref field, value); }
 
+    /// <summary>Light that the picture gives off: it is added once more, in this colour. Black is none.</summary>
+    public Color Emission { get; set => Set(ref field, value); } = Color.Black;
+
     /// <summary>Shown in place of the sprite while the image's button is locked.</summary>
     internal Sprite? Override { get; set => Set(ref field, value); }
 
@@ -56,37 +59,50 @@ public class Image : Graphic
 
     protected internal override void Draw(Painter painter)
     {
-        if ((Override ?? Sprite) is not { } sprite)
+        Draw(painter, Color);
+        var brightness = MathF.Max(Emission.R, MathF.Max(Emission.G, Emission.B));
+        if (brightness > 0)
         {
-            painter.LocalCanvas().DrawRect(Painter.Flip(Bounds), painter.Fill(Color));
-        }
-        else if (FillAmount < 1)
-        {
-            DrawPartly(painter, sprite);
-        }
-        else if (sprite.Borders != default)
-        {
-            painter.DrawSliced(sprite, Area, Color);
-        }
-        else
-        {
-            painter.DrawTexture(sprite.Texture, Area, Color);
+            // With the brightness carried by the alpha, a pulsing emission keeps one tint, and so one colour filter.
+            var hue = new Color(Emission.R / brightness, Emission.G / brightness, Emission.B / brightness);
+            painter.IsAdditive = true;
+            Draw(painter, hue with { A = brightness * Alpha });
         }
     }
 
-    private void DrawPartly(Painter painter, Sprite sprite)
+    private void Draw(Painter painter, Color tint)
+    {
+        if ((Override ?? Sprite) is not { } sprite)
+        {
+            painter.LocalCanvas().DrawRect(Painter.Flip(Bounds), painter.Fill(tint));
+        }
+        else if (FillAmount < 1)
+        {
+            DrawPartly(painter, sprite, tint);
+        }
+        else if (sprite.Borders != default)
+        {
+            painter.DrawSliced(sprite, Area, tint);
+        }
+        else
+        {
+            painter.DrawTexture(sprite.Texture, Area, tint);
+        }
+    }
+
+    private void DrawPartly(Painter painter, Sprite sprite, Color tint)
     {
         // A sliced bar is shortened rather than cut, so that its leading end stays round.
         if (sprite.Borders != default)
         {
-            painter.DrawSliced(sprite, Bounds, Color);
+            painter.DrawSliced(sprite, Bounds, tint);
             return;
         }
 
         var canvas = painter.LocalCanvas();
         canvas.Save();
         canvas.ClipRect(Painter.Flip(Bounds));
-        painter.DrawTexture(sprite.Texture, Area, Color);
+        painter.DrawTexture(sprite.Texture, Area, tint);
         canvas.Restore();
     }
 }
