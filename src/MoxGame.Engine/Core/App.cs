@@ -23,6 +23,8 @@ public static class App
     /// <summary>Set by <see cref="Quit"/>; the host then leaves its loop and calls <see cref="Shutdown"/>.</summary>
     public static bool IsQuitRequested { get; private set; }
 
+    internal static bool IsStarted => _host is not null;
+
     /// <summary>Starts the engine. The calling thread becomes the main thread.</summary>
     public static void Start(IHost host)
     {

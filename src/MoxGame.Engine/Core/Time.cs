@@ -32,6 +32,10 @@ public static class Time
 
     public static DateTimeOffset UtcNow => Clock.GetUtcNow();
 
+    /// <summary>A millisecond counter that wraps around: the host's, or the system's before the engine starts.</summary>
+    public static int TickCount =>
+        App.IsStarted ? (int)(Clock.GetElapsedTime(0).Ticks / TimeSpan.TicksPerMillisecond) : Environment.TickCount;
+
     internal static void Advance(float seconds)
     {
         FrameCount++;

@@ -1,0 +1,3 @@
+global using MoxGame.Engine;
+global using MoxGame.Message;
+global using System.Numerics;

@@ -1,0 +1,19 @@
+namespace MoxGame;
+
+/// <summary>The start list: the managers that the launch creates, in order.</summary>
+public sealed class LifeCycleAddConfig : IInit
+{
+    public List<object> Objects { get; private set; } = [];
+
+    public void Init()
+    {
+        Objects = [];
+        Add();
+    }
+
+    private void Add()
+    {
+        Objects.Add(PoolManager.Inst);
+        Objects.Add(AudioManager.Inst);
+    }
+}

@@ -1,0 +1,29 @@
+namespace MoxGame;
+
+/// <summary>The life cycles and the step that each one runs.</summary>
+public static class LifeCycleConfig
+{
+    public static OrderedDictionary<LifeName, ILifeCycle> LifeCycles { get; } = new()
+    {
+        [LifeName.INIT] = new LifeCycle<IInit>(),
+        [LifeName.UPDATE] = new LifeCycle<IUpdate>(),
+    };
+
+    public static Dictionary<LifeName, Action> LifeCycleFuns { get; } = new()
+    {
+        [LifeName.INIT] = static () => LifeCycles[LifeName.INIT].Execute<IInit>(static member => member.Init()),
+        [LifeName.UPDATE] = static () => LifeCycles[LifeName.UPDATE].Execute<IUpdate>(SkipOrUpdate),
+    };
+
+    private static void SkipOrUpdate(IUpdate member)
+    {
+        if (member.Times < member.UpdateTimes)
+        {
+            member.Times++;
+            return;
+        }
+
+        member.Times = 0;
+        member.UpdateFun();
+    }
+}

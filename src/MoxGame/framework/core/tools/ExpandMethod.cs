@@ -1,0 +1,44 @@
+namespace MoxGame;
+
+/// <summary>Extension methods for scene objects.</summary>
+public static partial class ExpandMethod
+{
+    private static readonly List<string> LayerNames = ["Default", "UI"];
+
+    public static void SetActiveOptimize(this SceneObject go, bool isActive)
+    {
+        if (go.Active != isActive)
+        {
+            go.Active = isActive;
+        }
+    }
+
+    /// <summary>Puts the object and its descendants into the layer, unless the object itself is there already.</summary>
+    public static void SetLayer(this SceneObject obj, string layer)
+    {
+        var number = NameToLayer(layer);
+        if (obj.Layer != number)
+        {
+            obj.SetLayer(number);
+        }
+    }
+
+    public static void SetLayer(this SceneObject obj, int layer)
+    {
+        foreach (var each in obj.Transform.SelfAndDescendants(includeInactive: true))
+        {
+            each.Object.Layer = layer;
+        }
+    }
+
+    /// <summary>The number of a layer; a name gets the next free number on its first use.</summary>
+    public static int NameToLayer(string name)
+    {
+        if (!LayerNames.Contains(name))
+        {
+            LayerNames.Add(name);
+        }
+
+        return LayerNames.IndexOf(name);
+    }
+}
