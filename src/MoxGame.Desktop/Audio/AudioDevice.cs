@@ -25,6 +25,12 @@ internal sealed unsafe class AudioDevice : IDisposable
     /// <summary>Opens the output, or gives null when there is none: the game then plays in silence.</summary>
     public static AudioDevice? Open()
     {
+        // Without a sound card only a sound server can help, and ALSA would fill the terminal with complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        {
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        }
+
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             return null;

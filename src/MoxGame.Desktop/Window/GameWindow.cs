@@ -60,7 +60,7 @@ internal abstract unsafe class GameWindow : IDisposable
         ConnectToDisplay();
         try
         {
-            if (renderer != RendererChoice.Raster)
+            if (renderer == RendererChoice.Gl || (renderer == RendererChoice.Auto && MayHaveGraphicsCard()))
             {
                 return new GlWindow(requireHardware: renderer == RendererChoice.Auto);
             }
@@ -141,6 +141,10 @@ internal abstract unsafe class GameWindow : IDisposable
         renderer.DrawAll(canvas);
     }
 
+    // Loading software GL only to turn it down costs time and memory that are never given back.
+    private static bool MayHaveGraphicsCard() =>
+        !OperatingSystem.IsLinux() || Path.Exists("/dev/dri") || Path.Exists("/dev/nvidia0") || Path.Exists("/dev/dxg");
+
     private static void ConnectToDisplay()
     {
         SDL_SetAppMetadata(Title, null, "moxfarm");
@@ -149,6 +153,12 @@ internal abstract unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // Merely asking for a Wayland session where there is none prints errors.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
 
         // Without a display SDL settles for a driver that shows nothing, and the game would run unseen.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
