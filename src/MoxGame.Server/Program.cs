@@ -35,12 +35,13 @@ internal static class Program
     {
         try
         {
+            var settingsFile = arguments.GetValue(Settings);
             await using var server = await LocalServer.StartAsync(new ServerOptions
             {
                 Urls = arguments.GetRequiredValue(Urls),
                 DataDir = arguments.GetRequiredValue(DataDir),
                 FreeLogin = arguments.GetValue(FreeLogin),
-                Settings = arguments.GetValue(Settings) is { } file ? ServerSettings.Load(file) : ServerSettings.Default,
+                Settings = settingsFile is null ? ServerSettings.Default : ServerSettings.Load(settingsFile),
                 UpdateFolder = arguments.GetValue(UpdateFolder),
                 OnFault = Console.Error.WriteLine,
             });

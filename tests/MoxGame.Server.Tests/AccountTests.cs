@@ -121,6 +121,19 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task The_documented_example_made_with_openssl_is_understood()
+    {
+        await Start();
+        var example = new WireRequest(
+            "vxd", "e2a6a1ac", "RjWEyRXTYYxNjZdFMEM3OUMyRkM1OTA2RUZFNEY3OTZFRDZCMjVDREVERUFCNEQ3RTdB")
+        {
+            KeyHeader = "ZTWJhNXmYExYWZM",
+        };
+
+        Assert.Equal(1, (await example.SendAsync(Http)).Data.Int("cPrivacyOpen"));
+    }
+
+    [Fact]
     public async Task A_configured_notice_comes_with_the_login()
     {
         var notice = new LoginNotice("Closed", [new("text", "Back soon")], [new("exit", "Quit")]);

@@ -45,7 +45,7 @@ internal static class RewardEndpoints
         return new { ContinueSignDay = player.SignStreak, RedMoney = paid.Red };
     }
 
-    /// <summary>The game does not read this reply: it moves the amount that it knows of, so that is what moves.</summary>
+    /// <summary>The game does not read this reply and moves the amount that it knows of. So does the server.</summary>
     public static object MoveSavings(PlayerCall call)
     {
         var player = call.Player;

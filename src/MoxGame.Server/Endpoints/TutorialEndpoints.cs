@@ -35,7 +35,7 @@ internal static class TutorialEndpoints
     public static TutorialStage SecondVideoStage(PlayerCall call) =>
         call.Settings.ChipsAndWindfall ? TutorialStage.SecondVideoDone : call.Player.Tutorial;
 
-    /// <summary>The last stage resumes at the windfall button, which is gone if the feature was turned off since.</summary>
+    /// <summary>The last stage resumes at the windfall button, which may have been turned off since.</summary>
     public static TutorialStage ResumePoint(Player player, ServerSettings settings) =>
         player.Tutorial == TutorialStage.SecondVideoDone && !settings.ChipsAndWindfall
             ? TutorialStage.Withdrawn

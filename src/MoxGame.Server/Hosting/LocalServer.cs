@@ -73,7 +73,9 @@ public sealed class LocalServer : IAsyncDisposable
     private static WebApplication BuildApp(string urls)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseKestrelCore().UseUrls(urls);
+
+        // The API has its own, lower limit, at which it can still send an error reply instead of hanging up.
+        builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(web => web.Limits.MaxRequestBodySize = null);
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
         return builder.Build();
     }

@@ -30,7 +30,7 @@ public sealed partial record ServerSettings
             Withdrawals.DistinctBy(option => option.Id).Count() == Withdrawals.Count
                 && Withdrawals.All(option => option is { Id: > 0, Amount: > 0 }),
             "withdrawals need distinct positive ids and positive amounts");
-        Require(AppUpdate is null || Version.TryParse(AppUpdate.Version, out _), "appUpdate needs a version like 1.2.0");
+        Require(AppUpdate is null || Version.TryParse(AppUpdate.Version, out _), "appUpdate needs a dotted version");
     }
 
     private static void Require(bool holds, string rule)

@@ -25,7 +25,7 @@ internal sealed class AnswerTable(IDbConnection db)
         return cipher.DecryptCbc(stored.AsSpan(BlockSize), stored.AsSpan(0, BlockSize));
     }
 
-    /// <summary>Keeps an answer, and drops the player's earlier snapshot, which this request may have outdated.</summary>
+    /// <summary>Keeps an answer, and drops the player's last snapshot, which this request may have outdated.</summary>
     public void Add(string request, byte[] answer, Player player, bool isSnapshot, Moment now, TimeSpan lifetime)
     {
         using var cipher = CipherFor(request);

@@ -20,7 +20,7 @@ internal sealed class Player
     /// <summary>Reds saved on earlier days.</summary>
     public int TxPotRed { get; set; }
 
-    /// <summary>The part of <see cref="TxPotRed"/> that the game knows of; it hears of midnight only at login.</summary>
+    /// <summary>The part of <see cref="TxPotRed"/> that the game knows of, as of its last login.</summary>
     public int AnnouncedTxPotRed { get; set; }
 
     /// <summary>The day to which the counters and <see cref="PotRed"/> belong.</summary>

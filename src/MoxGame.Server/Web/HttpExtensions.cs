@@ -12,7 +12,8 @@ internal static class HttpExtensions
             ? address
             : throw new BadHttpRequestException("The request names no host.");
 
-    public static string RouteText(this HttpContext http, string name) => http.Request.RouteValues[name] as string ?? "";
+    public static string RouteText(this HttpContext http, string name) =>
+        http.Request.RouteValues[name] as string ?? "";
 
     public static string QueryText(this HttpContext http, string name) => http.Request.Query[name].ToString();
 

@@ -24,7 +24,7 @@ public abstract class ServerTest : IAsyncDisposable
         Assert.Empty(faults);
     }
 
-    /// <summary>Starts the server, or starts it again over the same folder; devices follow it to its new port.</summary>
+    /// <summary>Starts the server, or restarts it over the same folder; devices follow it to its new port.</summary>
     protected async Task Start(ServerSettings? settings = null, bool freeLogin = false)
     {
         await Stop();

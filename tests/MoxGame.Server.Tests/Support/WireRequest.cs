@@ -16,7 +16,8 @@ internal sealed record WireRequest(string Code, string Key, string CipherText)
         message.Content = RawBody is null
             ? new FormUrlEncodedContent([new("C", CipherText)])
             : new ByteArrayContent(RawBody);
-        foreach (var (name, value) in new[] { ("key", KeyHeader), ("authorization", Authorization), ("wToken", RiskToken) })
+        (string, string?)[] headers = [("key", KeyHeader), ("authorization", Authorization), ("wToken", RiskToken)];
+        foreach (var (name, value) in headers)
         {
             if (value is not null)
                 message.Headers.TryAddWithoutValidation(name, value);
@@ -48,5 +49,6 @@ internal static class JsonReading
 
     public static string Text(this JsonNode node, string name) => node[name]!.GetValue<string>();
 
-    public static JsonNode[] List(this JsonNode node, string name) => [.. node[name]?.AsArray().OfType<JsonNode>() ?? []];
+    public static JsonNode[] List(this JsonNode node, string name) =>
+        [.. node[name]?.AsArray().OfType<JsonNode>() ?? []];
 }

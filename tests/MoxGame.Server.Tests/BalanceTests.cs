@@ -1,0 +1,96 @@
+namespace MoxGame.Server.Tests;
+
+public sealed class BalanceTests : ServerTest
+{
+    [Fact]
+    public async Task A_game_that_applies_every_reply_keeps_the_servers_balances()
+    {
+        var player = await StartWithPlayer(Defaults with { WindfallGoal = 2500 });
+        var shown = new PlayerBalances(0, Defaults.StartingCoins, 0, 0, 0, 0);
+        void Apply(JsonNode reward)
+        {
+            int Amount(string name) => reward[name]?.GetValue<int>() ?? 0;
+            shown = new PlayerBalances(
+                shown.Red + Amount("Red") + Amount("RedMoney"),
+                shown.Diamond + Amount("Diamond"),
+                shown.Exp + Amount("Exp"),
+                shown.TJHC + Amount("TJHC"),
+                shown.PotRed + Amount("PotRed"),
+                shown.TxPotRed + Amount("TxPotRed"));
+            Assert.Equal(shown, BalancesOf(player));
+        }
+
+        Apply(await player.OpenFirstEnvelope());
+        Apply(await player.Call("VEQ"));
+        Apply(await player.Call("gn5"));
+        for (var round = 0; round < 3; round++)
+        {
+            foreach (var size in Defaults.Envelopes.Keys)
+                Apply(await player.Call("fas", $"Level={size}"));
+            foreach (var occasion in Defaults.VideoPrizes.Keys.Append("AddSeed"))
+                Apply(await player.WatchVideo(occasion));
+        }
+
+        Assert.Equal(2499, shown.TJHC);
+    }
+
+    [Theory]
+    [InlineData("Opt=0&ResType=0&Num=5", 1, 100, 5)]
+    [InlineData("Opt=0&ResType=1&Num=10000", 1, 10100, 0)]
+    [InlineData("Opt=1&ResType=1&Num=100", 1, 0, 0)]
+    [InlineData("Opt=1&ResType=1&Num=101", 0, 100, 0)]
+    [InlineData("Opt=1&ResType=0&Num=1", 0, 100, 0)]
+    public async Task A_grant_is_added_and_a_cost_taken_only_if_affordable(string change, int ok, int coins, int exp)
+    {
+        var player = await StartWithPlayer(Defaults with { StartingCoins = 100 });
+
+        Assert.Equal(ok, (await player.Call("bfc", change)).Int("Success"));
+        Assert.Equal((coins, exp), (BalancesOf(player).Diamond, BalancesOf(player).Exp));
+    }
+
+    [Fact]
+    public async Task A_balance_stops_at_the_largest_that_the_game_can_hold()
+    {
+        var player = await StartWithPlayer(Defaults with { StartingCoins = int.MaxValue - 1 });
+
+        await player.Call("bfc", "Opt=0&ResType=1&Num=50");
+
+        Assert.Equal(int.MaxValue, BalancesOf(player).Diamond);
+    }
+
+    [Fact]
+    public async Task Savings_ripen_at_midnight_but_move_only_once_the_game_has_heard_of_them()
+    {
+        var player = await StartWithPlayer();
+        var tutorialSavings = (await player.OpenFirstEnvelope()).Int("TxPotRed");
+        var yesterday = (await player.WatchVideo()).Int("PotRed");
+        Clock.Advance(TimeSpan.FromHours(12));
+        var today = (await player.WatchVideo()).Int("PotRed");
+        var reds = BalancesOf(player).Red;
+
+        await player.Call("REQ");
+        Assert.Equal(409, (await player.Send("REQ")).Code);
+        var record = await player.Call("DSA");
+        Assert.Equal(
+            (reds + tutorialSavings, today, yesterday),
+            (record.Int("Red"), record.Int("PotRed"), record.Int("TxPotRed")));
+
+        await player.Call("REQ");
+        Assert.Equal((reds + tutorialSavings + yesterday, 0), (BalancesOf(player).Red, BalancesOf(player).TxPotRed));
+    }
+
+    [Fact]
+    public async Task The_daily_signing_pays_once_a_day_and_a_missed_day_ends_the_streak()
+    {
+        var player = await StartWithPlayer();
+
+        foreach (var (daysLater, streak) in new[] { (0, 1), (1, 2), (2, 1) })
+        {
+            Clock.Advance(TimeSpan.FromDays(daysLater));
+            Assert.Equal(streak, (await player.Call("gn5")).Int("ContinueSignDay"));
+            Assert.Equal(409, (await player.Send("gn5")).Code);
+        }
+
+        Assert.Equal(3 * Defaults.DailySignReds, BalancesOf(player).Red);
+    }
+}
