@@ -49,6 +49,7 @@ public static class App
         Scheduler.Resume(endOfFrame: false);
         TweenRunner.Advance();
         ComponentLoop.StartNewcomers();
+        LayoutPass.Run();
         ComponentLoop.Send(Callback.LateFrame);
         Scheduler.Resume(endOfFrame: true);
         Scenes.EndFrame();

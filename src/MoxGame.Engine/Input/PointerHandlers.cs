@@ -35,11 +35,11 @@ public interface IPointerHover
 
 public interface IDragHandler
 {
-    void OnBeginDrag(PointerEvent pointer);
+    void OnBeginDrag(PointerEvent pointer) { }
 
     void OnDrag(PointerEvent pointer);
 
-    void OnEndDrag(PointerEvent pointer);
+    void OnEndDrag(PointerEvent pointer) { }
 }
 
 public interface IScrollHandler

@@ -19,8 +19,14 @@ internal sealed class PointerRouter
 
     public void Move(Vector2 position)
     {
+        // A held pointer that leaves the window stays where it was last seen, or its return would be a huge leap.
+        if (IsDown && position == Nowhere)
+        {
+            return;
+        }
+
         _event = _event with { Position = position, Delta = position - Position };
-        if (_dragged is null || position == Nowhere)
+        if (_dragged is null)
         {
             return;
         }
@@ -44,9 +50,10 @@ internal sealed class PointerRouter
 
     public void Press(Vector2 position)
     {
+        // The release of the press before may never have been reported.
         EndPress();
+        EndDrag();
         IsDown = true;
-        _isDragging = false;
         _event = new PointerEvent(position, default, position);
         var hit = HitTest.At(position);
         Input.Selected = Nearest<Selectable>(hit);
@@ -59,16 +66,12 @@ internal sealed class PointerRouter
     {
         Move(position);
         IsDown = false;
-        var (pressed, dragged) = (_pressed, _dragged);
-        _dragged = null;
+        var clicked = _isDragging ? null : _pressed;
         EndPress();
-        if (_isDragging)
+        EndDrag();
+        if (clicked == Nearest<IPressHandler>(HitTest.At(position)))
         {
-            Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnEndDrag(pointer));
-        }
-        else if (pressed == Nearest<IPressHandler>(HitTest.At(position)))
-        {
-            Send<IPointerClick>(pressed, static (handler, pointer) => handler.OnPointerClick(pointer));
+            Send<IPointerClick>(clicked, static (handler, pointer) => handler.OnPointerClick(pointer));
         }
     }
 
@@ -107,6 +110,12 @@ internal sealed class PointerRouter
     {
         Send<IPointerUp>(_pressed, static (handler, pointer) => handler.OnPointerUp(pointer));
         _pressed = null;
+    }
+
+    private void EndDrag()
+    {
+        Send<IDragHandler>(_isDragging ? _dragged : null, static (handler, pointer) => handler.OnEndDrag(pointer));
+        (_dragged, _isDragging) = (null, false);
     }
 
     private void Send<T>(SceneObject? target, Action<T, PointerEvent> send)

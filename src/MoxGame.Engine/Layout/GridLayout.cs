@@ -1,0 +1,35 @@
+namespace MoxGame.Engine;
+
+/// <summary>Places the children in cells of one size, row by row.</summary>
+public sealed class GridLayout : LayoutGroup
+{
+    public Vector2 CellSize { get; set; } = new(100);
+
+    public Vector2 Spacing { get; set; }
+
+    /// <summary>Cells to a row; 0 for as many as fit.</summary>
+    public int Columns { get; set; }
+
+    private Vector2 Pitch => CellSize + Spacing;
+
+    private protected override float Measure(List<Transform> children, int axis) => Extent(children.Count)[axis];
+
+    private protected override void Plan(List<Transform> children)
+    {
+        var columns = ColumnsFor(children.Count);
+        var start = (Room - Extent(children.Count)) * Lead;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Place(children[i], start + new Vector2(i % columns, i / columns) * Pitch, CellSize);
+        }
+    }
+
+    private int ColumnsFor(int count) =>
+        Math.Max(1, Math.Min(count, Columns > 0 ? Columns : (int)((Room.X + Spacing.X + 0.01f) / Pitch.X)));
+
+    private Vector2 Extent(int count)
+    {
+        var columns = ColumnsFor(count);
+        return count == 0 ? default : new Vector2(columns, (count + columns - 1) / columns) * Pitch - Spacing;
+    }
+}
