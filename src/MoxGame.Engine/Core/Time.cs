@@ -6,6 +6,9 @@ public static class Time
     /// <summary>Seconds of game time between two fixed steps.</summary>
     public const float FixedDelta = 0.02f;
 
+    /// <summary>Frame times are sums of floats; without this, what lasts sixty frames could take sixty-one.</summary>
+    internal const double Slack = 1e-4;
+
     private static double _fixedElapsed;
 
     /// <summary>Game seconds per real second.</summary>

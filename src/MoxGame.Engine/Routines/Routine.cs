@@ -8,9 +8,6 @@ namespace MoxGame.Engine;
 /// </summary>
 public sealed class Routine : IPending
 {
-    // Frame times are sums of floats; without some slack a wait of exactly sixty frames could take sixty-one.
-    private const double Slack = 1e-4;
-
     private IEnumerator _steps;
     private Stack<IEnumerator>? _callers;
     private object? _awaited;
@@ -70,7 +67,7 @@ public sealed class Routine : IPending
         null => true,
         _ when _awaited == Wait.EndOfFrame => endOfFrame,
         _ when endOfFrame || _since == Time.FrameCount => false,
-        Wait wait => wait.Condition?.Invoke() ?? Now(wait) + Slack >= _due,
+        Wait wait => wait.Condition?.Invoke() ?? Now(wait) + Time.Slack >= _due,
         Task task => task.IsCompleted,
         IPending pending => pending.IsDone,
         _ => true,

@@ -144,11 +144,15 @@ public abstract class Component : SceneElement
 
     private static IEnumerator Calls(float delay, float period, Action action)
     {
-        yield return Wait.Seconds(delay);
-        Logger.Guard(action);
-        for (var wait = Wait.Seconds(period); float.IsFinite(period); Logger.Guard(action))
+        // Each period counts from when the last call was due, not from the frame that made it, so the calls do not drift.
+        var due = Time.Elapsed + delay;
+        var wait = Wait.Until(() => Time.Elapsed + Time.Slack >= due);
+        do
         {
             yield return wait;
+            Logger.Guard(action);
+            due = Math.Max(due + period, Time.Elapsed);
         }
+        while (float.IsFinite(period));
     }
 }

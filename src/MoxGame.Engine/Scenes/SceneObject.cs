@@ -185,7 +185,13 @@ public sealed class SceneObject : SceneElement
 
         for (var i = 0; i < Transform.ChildCount; i++)
         {
-            Transform.GetChild(i).Object.RefreshComponents();
+            var child = Transform.GetChild(i);
+            child.Object.RefreshComponents();
+            if (i >= Transform.ChildCount || Transform.GetChild(i) != child)
+            {
+                // A callback moved a child. Refreshing twice is harmless; skipping one is not.
+                i = -1;
+            }
         }
     }
 }

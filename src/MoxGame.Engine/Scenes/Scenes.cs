@@ -54,9 +54,10 @@ public static class Scenes
 
     private static void Activate(string name, Template scene)
     {
+        // The old scene goes first, so that its teardown cannot undo what the new one sets up.
         foreach (var root in RootList.FindAll(root => !root.Object.SurvivesSceneLoads))
         {
-            root.Object.Destroy();
+            root.Object.DestroyNow();
         }
 
         Current = name;

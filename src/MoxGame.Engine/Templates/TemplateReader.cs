@@ -67,7 +67,9 @@ internal sealed class TemplateReader(AssetStore store, string path)
         node.IsActive = _values.Read(element, "active", node.IsActive);
 
         var main = element.Name == PlainObject ? null : RecipeFor(node, element);
-        foreach (var attribute in WithStyles(element))
+
+        // A stretch is worked out from the pivot, wherever that is written.
+        foreach (var attribute in WithStyles(element).OrderBy(each => each.Name != "pivot"))
         {
             if (attribute.Name.LocalName is "name" or "extends" or "active" or "before"
                 || PlacementAttributes.TryAdd(node, attribute, _values))

@@ -5,6 +5,16 @@ namespace MoxGame.Engine.Tests;
 public class RoutineTests
 {
     [Fact]
+    public void Repeated_calls_do_not_drift_when_frames_do_not_divide_the_period() => Stage.Run(static stage =>
+    {
+        var calls = 0;
+        stage.FrameSeconds = 0.3f;
+        new SceneObject("timer").AddComponent<CanvasGroup>().Repeat(1, 1, () => calls++);
+        stage.Wait(30.5.Seconds());
+        Assert.Equal(30, calls);
+    });
+
+    [Fact]
     public void A_routine_resumes_after_each_wait_and_ends_with_its_object_but_a_delayed_call_does_not() =>
         Stage.Run(static stage =>
         {

@@ -3,6 +3,10 @@ namespace MoxGame.Engine.Tests;
 public class TemplateTests
 {
     [Fact]
+    public void A_pivot_written_after_a_stretch_keeps_the_margins() => Stage.Run(static stage =>
+        Assert.Equal(Screen.Rect.Inflate(-20), stage.Show("""<Object stretch="20" pivot="top" />""").Transform.WorldRect));
+
+    [Fact]
     public void A_template_inherits_overrides_and_refers_to_its_own_objects() => Stage.Run(static _ =>
     {
         ComponentTypes.Register(typeof(Holder).Assembly);

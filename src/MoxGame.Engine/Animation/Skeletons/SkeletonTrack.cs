@@ -3,9 +3,6 @@ namespace MoxGame.Engine;
 /// <summary>Plays a skeleton's animations one at a time. A listener may set or queue further ones.</summary>
 public sealed class SkeletonTrack
 {
-    // Frame times are sums of floats; without some slack a pass of exactly sixty frames could take sixty-one.
-    private const double Slack = 1e-4;
-
     private readonly Animator _clips;
     private readonly Queue<TrackEntry> _queue = new();
     private (BoundClip Clip, float Time)? _posed;
@@ -58,14 +55,14 @@ public sealed class SkeletonTrack
 
         entry.Elapsed += seconds;
         Pose(entry);
-        var passes = entry.Duration > 0 ? (long)((entry.Elapsed + Slack) / entry.Duration) : 1;
+        var passes = entry.Duration > 0 ? (long)((entry.Elapsed + Time.Slack) / entry.Duration) : 1;
         if (passes > entry.CompletedPasses && (entry.Loops || entry.CompletedPasses == 0))
         {
             entry.CompletedPasses = passes;
             Completed?.Invoke(entry);
         }
 
-        if (Current == entry && _queue.TryPeek(out var next) && entry.Elapsed + Slack >= _handOverAt + next.Delay)
+        if (Current == entry && _queue.TryPeek(out var next) && entry.Elapsed + Time.Slack >= _handOverAt + next.Delay)
         {
             Begin(_queue.Dequeue(), interrupts: false);
         }

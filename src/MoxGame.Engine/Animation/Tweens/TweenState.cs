@@ -3,9 +3,6 @@ namespace MoxGame.Engine;
 /// <summary>The pooled data behind a <see cref="Tween"/>. One without a channel is a sequence of steps.</summary>
 internal sealed class TweenState
 {
-    // Frame times are sums of floats; without some slack a tween of exactly sixty frames could take sixty-one.
-    private const double Slack = 1e-4;
-
     public SceneElement? Owner;
     public Vector4? From;
     public Ease Ease;
@@ -127,8 +124,8 @@ internal sealed class TweenState
     private void Seek(double time)
     {
         time -= Delay;
-        var isBeforeStart = time < -Slack;
-        var isAtEnd = Passes != Tween.Endless && time + Slack >= _duration * Passes;
+        var isBeforeStart = time < -Time.Slack;
+        var isAtEnd = Passes != Tween.Endless && time + Time.Slack >= _duration * Passes;
         if (!IsAlive || (isBeforeStart && _isBeforeStart) || (isAtEnd && _isAtEnd))
         {
             return;

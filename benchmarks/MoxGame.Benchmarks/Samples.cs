@@ -1,0 +1,43 @@
+using System.Diagnostics;
+
+namespace MoxGame.Benchmarks;
+
+/// <summary>The times and allocations of many runs of one action.</summary>
+public sealed class Samples
+{
+    private readonly List<double> _milliseconds = [];
+    private long _bytes;
+
+    public double Median => Percentile(50);
+
+    /// <summary>Runs the actions in turns, so that a busy machine slows them alike, after as many unmeasured turns.</summary>
+    public static Samples[] Take(int turns, params Action[] actions)
+    {
+        var samples = Array.ConvertAll(actions, _ => new Samples());
+        for (var turn = -turns; turn < turns; turn++)
+        {
+            for (var i = 0; i < actions.Length; i++)
+            {
+                (turn < 0 ? new Samples() : samples[i]).Add(actions[i]);
+            }
+        }
+
+        return samples;
+    }
+
+    public void Add(Action action)
+    {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        action();
+        var elapsed = Stopwatch.GetElapsedTime(start);
+        _bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        _milliseconds.Add(elapsed.TotalMilliseconds);
+    }
+
+    public double Percentile(int percent) => _milliseconds.Order().ElementAt((_milliseconds.Count - 1) * percent / 100);
+
+    public void Print(string label) => Console.WriteLine(
+        $"  {label,-32} median {Median,7:F3} ms   99th {Percentile(99),7:F3} ms   "
+        + $"{_bytes / (double)_milliseconds.Count:0.##} bytes each");
+}
