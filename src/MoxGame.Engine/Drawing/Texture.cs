@@ -5,7 +5,7 @@ namespace MoxGame.Engine;
 /// <summary>A picture. It stays compressed, and keeps decoded copies only at the sizes at which it is drawn.</summary>
 public sealed class Texture : IAsset<Texture>
 {
-    private const int MostCopies = 6;
+    private const int MostCopies = 12;
 
     private readonly byte[] _encoded;
     private readonly bool _isOpaque;
