@@ -25,9 +25,14 @@ internal sealed class BarePicture : IDisposable
         {
             var full = SKImage.FromEncodedData(sprite.Texture.ToPng()).ToRasterImage(ensurePixelData: true);
             var size = sprite.Size * Scale;
-            return (full, Prepare(size, canvas => canvas.DrawImage(full, SKRect.Create(size.X, size.Y), Smooth)));
+            var prepared = Prepare(size, canvas => canvas.DrawImage(full, SKRect.Create(size.X, size.Y), Smooth));
+            return (full, prepared);
         });
-        _sprites = [.. images.Select(each => (each.Transform, pictures[each.Sprite!].full, pictures[each.Sprite!].Item2))];
+        _sprites = Array.ConvertAll(images, image =>
+        {
+            var (full, prepared) = pictures[image.Sprite!];
+            return (image.Transform, full, prepared);
+        });
         _labels = Array.ConvertAll(labels, label =>
         {
             var width = font.MeasureText(label.Value);

@@ -26,7 +26,9 @@ public sealed class Effects : IMeasurement
             var root = stage.Show(
                 $"""
                 <Object>
-                  <Animator><Clip name="sway"><Position ease="Linear" keys="0: 0 0, 1: 150 0, 2: 0 0" /></Clip></Animator>
+                  <Animator>
+                    <Clip name="sway"><Position ease="Linear" keys="0: 0 0, 1: 150 0, 2: 0 0" /></Clip>
+                  </Animator>
                   {xml}
                 </Object>
                 """);

@@ -1,6 +1,6 @@
 namespace MoxGame.Benchmarks;
 
-/// <summary>A background, 150 tweened sprites and 40 outlined labels, beside the same picture by bare Skia calls.</summary>
+/// <summary>150 tweened sprites and 40 outlined labels, beside the same picture by bare Skia calls.</summary>
 public sealed class MovingSprites : IMeasurement
 {
     private const int Frames = 600;
@@ -11,7 +11,8 @@ public sealed class MovingSprites : IMeasurement
         var images = root.GetComponentsInChildren<Image>();
         foreach (var (index, image) in images.Skip(1).Index())
         {
-            image.Transform.TweenLocalPosition(image.Transform.LocalPosition + new Vector2(60, 90), 1 + index % 7 * 0.1f)
+            var goal = image.Transform.LocalPosition + new Vector2(60, 90);
+            image.Transform.TweenLocalPosition(goal, 1 + index % 7 * 0.1f)
                 .SetEase(Ease.Linear)
                 .SetLoops(Tween.Endless, LoopMode.Yoyo);
         }
@@ -35,7 +36,8 @@ public sealed class MovingSprites : IMeasurement
     {
         string[] names = ["Coin", "ExpStar", "RedEnvelope", "Bee", "Butterfly"];
         var sprites = Enumerable.Range(0, 150).Select(i =>
-            $"<Image name='s{i}' sprite='{names[i % names.Length]}' pos='{i % 10 * 100 - 480} {i / 10 * 120 - 890}' />");
+            $"<Image name='s{i}' sprite='{names[i % names.Length]}' "
+            + $"pos='{i % 10 * 100 - 480} {i / 10 * 120 - 890}' />");
         var labels = Enumerable.Range(0, 40).Select(i =>
             $"<Text name='t{i}' value='金币 {i * 137}' fontSize='40' outlineWidth='4' outlineColor='#5A3214' "
             + $"pos='{i % 4 * 260 - 390} {i / 4 * 180 - 810}' />");

@@ -10,7 +10,7 @@ public sealed class Samples
 
     public double Median => Percentile(50);
 
-    /// <summary>Runs the actions in turns, so that a busy machine slows them alike, after as many unmeasured turns.</summary>
+    /// <summary>Warms up, then runs the actions in turns, so that a busy machine slows them alike.</summary>
     public static Samples[] Take(int turns, params Action[] actions)
     {
         var samples = Array.ConvertAll(actions, _ => new Samples());

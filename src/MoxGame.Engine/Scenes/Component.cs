@@ -144,7 +144,7 @@ public abstract class Component : SceneElement
 
     private static IEnumerator Calls(float delay, float period, Action action)
     {
-        // Each period counts from when the last call was due, not from the frame that made it, so the calls do not drift.
+        // Each period counts from when the last call was due, not from its frame, so the calls do not drift.
         var due = Time.Elapsed + delay;
         var wait = Wait.Until(() => Time.Elapsed + Time.Slack >= due);
         do

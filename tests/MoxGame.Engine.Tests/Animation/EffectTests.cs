@@ -38,7 +38,8 @@ public class EffectTests
     [Fact]
     public void A_stream_keeps_its_rate_for_its_duration_and_goes_with_its_object() => Stage.Run(static stage =>
     {
-        var emitter = stage.Show("""<ParticleEmitter sprites="Coin" autoPlay="true" rate="10" duration="2.05" lifetime="9" />""")
+        var emitter = stage
+            .Show("""<ParticleEmitter sprites="Coin" autoPlay="true" rate="10" duration="2.05" lifetime="9" />""")
             .Require<ParticleEmitter>();
         stage.Wait(3.Seconds());
         Assert.Equal(20, emitter.ParticleCount);
@@ -62,6 +63,7 @@ public class EffectTests
             """);
         stage.Picture("engine-emission");
         using var picture = SKBitmap.Decode(Screen.Capture(Screen.Rect, 0.1f).ToPng());
-        Assert.Equal((SKColor.Parse("#604060"), SKColor.Parse("#204060")), (picture.GetPixel(34, 96), picture.GetPixel(74, 96)));
+        Assert.Equal(SKColor.Parse("#604060"), picture.GetPixel(34, 96));
+        Assert.Equal(SKColor.Parse("#204060"), picture.GetPixel(74, 96));
     });
 }

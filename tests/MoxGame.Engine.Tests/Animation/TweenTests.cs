@@ -30,7 +30,9 @@ public class TweenTests
         Stage.Run((passes, mode, seconds, expected), static (stage, row) =>
         {
             var value = 0f;
-            Tween.Value(0, 100, 1, now => value = now).SetEase(Ease.Linear).SetLoops(row.passes, Enum.Parse<LoopMode>(row.mode));
+            Tween.Value(0, 100, 1, now => value = now)
+                .SetEase(Ease.Linear)
+                .SetLoops(row.passes, Enum.Parse<LoopMode>(row.mode));
             stage.Wait(row.seconds.Seconds());
             Assert.Equal(row.expected, value, 0.01f);
         });

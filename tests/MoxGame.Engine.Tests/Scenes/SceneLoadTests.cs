@@ -7,7 +7,8 @@ public class SceneLoadTests
     {
         using var content = new TempFolder();
         var scenes = Directory.CreateDirectory(Path.Combine(content.Path, "resources", "Scenes")).FullName;
-        File.WriteAllText(Path.Combine(scenes, "First.xml"), """<Object><Keeper name="kept" /><Witness name="old" /></Object>""");
+        File.WriteAllText(
+            Path.Combine(scenes, "First.xml"), """<Object><Keeper name="kept" /><Witness name="old" /></Object>""");
         File.WriteAllText(Path.Combine(scenes, "Second.xml"), """<Object><Witness name="new" /></Object>""");
 
         FreshContext.Run(

@@ -4,7 +4,10 @@ public class TemplateTests
 {
     [Fact]
     public void A_pivot_written_after_a_stretch_keeps_the_margins() => Stage.Run(static stage =>
-        Assert.Equal(Screen.Rect.Inflate(-20), stage.Show("""<Object stretch="20" pivot="top" />""").Transform.WorldRect));
+    {
+        var panel = stage.Show("""<Object stretch="20" pivot="top" />""");
+        Assert.Equal(Screen.Rect.Inflate(-20), panel.Transform.WorldRect);
+    });
 
     [Fact]
     public void A_template_inherits_overrides_and_refers_to_its_own_objects() => Stage.Run(static _ =>

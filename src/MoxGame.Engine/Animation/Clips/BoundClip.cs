@@ -3,7 +3,9 @@ namespace MoxGame.Engine;
 /// <summary>A clip tied to the objects of one instance, with the pose in which they rest.</summary>
 internal sealed class BoundClip(Clip clip, Transform root)
 {
-    private readonly (object Target, Channel? Channel)[] _targets = Array.ConvertAll(clip.Tracks, each => each.Find(root));
+    private readonly (object Target, Channel? Channel)[] _targets =
+        Array.ConvertAll(clip.Tracks, track => track.Find(root));
+
     private readonly (Vector4 Value, Sprite? Sprite)[] _rest = new (Vector4, Sprite?)[clip.Tracks.Length];
 
     public Clip Clip => clip;

@@ -31,7 +31,7 @@ public class Skeleton : Component
         _figure.Transform.SiblingIndex = 0;
         var animator = _figure.Require<Animator>();
         animator.Enabled = false;
-        _figure.Active = Enabled;
+        _figure.Active = IsRunning;
         Track = new SkeletonTrack(animator);
         if (!string.IsNullOrEmpty(StartingAnimation))
         {

@@ -2,7 +2,7 @@ namespace MoxGame.Engine;
 
 public readonly partial struct Tween
 {
-    /// <summary>An empty sequence, to be filled in this frame. It is delayed, looped and killed like any tween.</summary>
+    /// <summary>An empty sequence, to be filled at once. It is delayed, looped and killed like any tween.</summary>
     public static Tween Sequence() => new Tween(TweenRunner.Start(null, null, default, 0)).SetEase(Ease.Linear);
 
     /// <summary>Plays a fully set-up tween after everything in the sequence so far.</summary>

@@ -35,7 +35,7 @@ internal static class TweenRunner
             }
         }
 
-        // Only here is a state reused, so a callback can kill and start tweens without pulling one from under its caller.
+        // States return to the pool only here, so none is reused while a callback that killed it still runs.
         Running.RemoveAll(static state => state.IsStep || TryRelease(state));
     }
 
