@@ -17,5 +17,6 @@ public enum Alignment
 public static class AlignmentExtensions
 {
     /// <summary>The same place as fractions of a rectangle, y upwards.</summary>
-    public static Vector2 ToPivot(this Alignment alignment) => new((int)alignment % 3 / 2f, 1 - (int)alignment / 3 / 2f);
+    public static Vector2 ToPivot(this Alignment alignment) =>
+        new((int)alignment % 3 / 2f, 1 - (int)alignment / 3 / 2f);
 }

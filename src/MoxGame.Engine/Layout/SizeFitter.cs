@@ -1,6 +1,6 @@
 namespace MoxGame.Engine;
 
-/// <summary>Gives the rectangle the size that its text or layout group asks for. It grows away from its pivot.</summary>
+/// <summary>Gives the rectangle the size that its text or layout group asks for.</summary>
 public sealed class SizeFitter : LayoutController
 {
     private const float Tolerance = 0.01f;

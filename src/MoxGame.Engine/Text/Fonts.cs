@@ -16,11 +16,19 @@ public static class Fonts
 
     private static SKFont Shipped => field ??= NewFont(LoadShipped());
 
-    /// <summary>The visible characters of the text that the shipped font lacks; empty when it has them all.</summary>
-    public static string MissingGlyphs(string text) =>
-        string.Concat(text.EnumerateRunes().Distinct().Where(rune => !IsBlank(rune) && !Shipped.ContainsGlyph(rune.Value)));
+    // On Linux the font manager lists the installed fonts but cannot search them for a character.
+    private static SKFont[] Installed => field ??=
+        [.. SKFontManager.Default.FontFamilies.Order(StringComparer.Ordinal)
+            .Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
+            .OfType<SKTypeface>()
+            .Select(NewFont)];
 
-    internal static Glyph GlyphOf(Rune rune) => Glyphs.TryGetValue(rune, out var glyph) ? glyph : Glyphs[rune] = Find(rune);
+    /// <summary>The visible characters of the text that the shipped font lacks; empty when it has them all.</summary>
+    public static string MissingGlyphs(string text) => string.Concat(
+        text.EnumerateRunes().Distinct().Where(rune => !IsBlank(rune) && !Shipped.ContainsGlyph(rune.Value)));
+
+    internal static Glyph GlyphOf(Rune rune) =>
+        Glyphs.TryGetValue(rune, out var glyph) ? glyph : Glyphs[rune] = Find(rune);
 
     private static bool IsBlank(Rune rune) =>
         Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) || rune.Value is (>= 0x200B and <= 0x200F) or 0xFE0F or 0xFEFF;
@@ -29,17 +37,19 @@ public static class Fonts
     {
         if (IsBlank(rune))
         {
-            return new Glyph("", Shipped, rune.Value switch { '\u3000' or '\t' => 1, ' ' or '\u00A0' => 0.28f, _ => 0 });
+            var advance = rune.Value switch { '\u3000' or '\t' => 1, ' ' or '\u00A0' => 0.28f, _ => 0 };
+            return new Glyph("", Shipped, advance);
         }
 
         var font = Shipped.ContainsGlyph(rune.Value) ? Shipped : Fallback(rune) ?? Shipped;
         var character = rune.ToString();
         font.Size = MeasuringSize;
-        return new Glyph(character, font, font.MeasureText(character) / MeasuringSize);
+        return new Glyph(character, font, MathF.Round(font.MeasureText(character) / MeasuringSize, 3));
     }
 
     private static SKFont? Fallback(Rune rune) =>
-        SKFontManager.Default.MatchCharacter(rune.Value) is not { } face ? null
+        SKFontManager.Default.MatchCharacter(rune.Value) is not { } face
+            ? Array.Find(Installed, installed => installed.ContainsGlyph(rune.Value))
         : Fallbacks.TryGetValue(face.FamilyName, out var font) ? font
         : Fallbacks[face.FamilyName] = NewFont(face);
 

@@ -5,7 +5,7 @@ namespace MoxGame.Engine;
 /// <summary>A line's letters, and its width in font sizes without the spaces at which it was broken.</summary>
 internal readonly record struct LineSpan(int Start, int End, float Width);
 
-/// <summary>Breaks lines between Chinese characters and between words, keeping punctuation with what it belongs to.</summary>
+/// <summary>Breaks lines between Chinese characters and between words, never stranding punctuation.</summary>
 internal static class LineBreaker
 {
     private const string NeverFirst = "，。、；：？！）》〉】」』〕”’…—～·％,.;:?!)]}%";

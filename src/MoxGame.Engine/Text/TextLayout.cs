@@ -18,6 +18,9 @@ internal sealed class TextLayout
 
     private const float Tolerance = 0.5f;
 
+    // The share of its font size down to which a text shrinks for looks alone.
+    private const float TidyShrink = 0.6f;
+
     private static readonly List<LineSpan> Spans = [];
 
     public List<Letter> Letters { get; } = [];
@@ -40,24 +43,31 @@ internal sealed class TextLayout
     {
         FontSize = format.FontSize;
         LineBreaker.Break(Letters, float.PositiveInfinity, Spans);
-        var unwrappedWidth = Measure(format).X;
+        var (unwrappedWidth, unwrappedLines) = (Measure(format).X, Spans.Count);
         Break(format);
         PreferredSize = new Vector2(unwrappedWidth, Measure(format).Y);
 
-        // Once it has to shrink, a number is better a little smaller still than split over two lines.
-        var splitsWord = false;
-        while (FontSize > format.SmallestSize && (!Fits(format) || (splitsWord && FontSize > format.FontSize / 2)))
+        // Once it has to shrink, it is better a little smaller still than with a number split or a label wrapped.
+        var isLabel = format.Area.Height < (unwrappedLines + 1) * LineHeight * FontSize
+            && unwrappedWidth * TidyShrink <= format.Area.Width;
+        var isUntidy = false;
+        while (FontSize > format.SmallestSize && (isUntidy || !Fits(format)))
         {
             FontSize = MathF.Max(FontSize - 1, format.SmallestSize);
-            splitsWord = Break(format);
+            var splitsWord = Break(format);
+            isUntidy = (splitsWord && FontSize > format.FontSize * TidyShrink)
+                || (isLabel && Spans.Count > unwrappedLines);
         }
 
         Overflows = !Fits(format);
         Place(format);
     }
 
-    private bool Break(in TextFormat format) => LineBreaker.Break(
-        Letters, format is { Wrap: true, Area.Width: > 0 } ? format.Area.Width / FontSize : float.PositiveInfinity, Spans);
+    private bool Break(in TextFormat format)
+    {
+        var limit = format is { Wrap: true, Area.Width: > 0 } ? format.Area.Width : float.PositiveInfinity;
+        return LineBreaker.Break(Letters, limit / FontSize, Spans);
+    }
 
     private Vector2 Measure(in TextFormat format)
     {
@@ -67,7 +77,8 @@ internal sealed class TextLayout
             width = MathF.Max(width, span.Width);
         }
 
-        return new Vector2(width, Spans.Count == 0 ? 0 : LineHeight * (1 + (Spans.Count - 1) * format.LineSpacing)) * FontSize;
+        var height = Spans.Count == 0 ? 0 : LineHeight * (1 + (Spans.Count - 1) * format.LineSpacing);
+        return new Vector2(width, height) * FontSize;
     }
 
     // The blank room above the first line and below the last may hang over the edge.

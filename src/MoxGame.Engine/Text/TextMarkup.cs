@@ -5,7 +5,7 @@ namespace MoxGame.Engine;
 /// <summary>One character to draw, with its index in the source string and what the tags around it ask for.</summary>
 internal readonly record struct Letter(Rune Rune, int Index, Glyph Glyph, Color? Color, bool IsBold);
 
-/// <summary>Reads a string into letters. Anything that is not a well-formed colour or bold tag is shown as it is.</summary>
+/// <summary>Reads a string into letters. All but well-formed colour and bold tags is shown as it is.</summary>
 internal static class TextMarkup
 {
     private const string ColorTag = "<color=";

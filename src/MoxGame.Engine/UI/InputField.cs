@@ -4,7 +4,7 @@ using System.Text;
 
 namespace MoxGame.Engine;
 
-/// <summary>One line of text that the player edits. A press gives it the keyboard; Enter or a press elsewhere ends that.</summary>
+/// <summary>An editable line. It has the keyboard from a press until Enter or a press elsewhere.</summary>
 public sealed partial class InputField : Selectable, IPointerDown, IKeyboardHandler
 {
     private static InputField? _focused;

@@ -26,7 +26,7 @@ public sealed class RecyclingList : LayoutController
 
     /// <summary>Starts the list anew, at its top.</summary>
     /// <param name="count">The number of rows.</param>
-    /// <param name="provider">Fills a <see cref="NewItem"/> for a row that comes into view; nothing skips the row.</param>
+    /// <param name="provider">Fills a <see cref="NewItem"/> for a row coming into view; nothing skips it.</param>
     public void Init(int count, Func<RecyclingList, int, SceneObject?> provider)
     {
         ReleaseAll();
@@ -73,7 +73,8 @@ public sealed class RecyclingList : LayoutController
         }
 
         var content = View.Content;
-        var (from, to) = (content.AnchoredPosition.Y - Margin, content.AnchoredPosition.Y + View.Viewport.Size.Y + Margin);
+        var from = content.AnchoredPosition.Y - Margin;
+        var to = from + View.Viewport.Size.Y + 2 * Margin;
         var (depth, changed) = (0f, false);
         for (var i = 0; i < _rows.Length; i++)
         {

@@ -44,7 +44,8 @@ public sealed class ScrollView : Selectable, IPointerDown, IDragHandler, IScroll
         set
         {
             StopMovement();
-            Content.LocalPosition = Content.LocalPosition with { Y = Range.Min.Y + Range.Height * Math.Clamp(value, 0, 1) };
+            var y = Range.Min.Y + Range.Height * Math.Clamp(value, 0, 1);
+            Content.LocalPosition = Content.LocalPosition with { Y = y };
         }
     }
 
@@ -104,7 +105,8 @@ public sealed class ScrollView : Selectable, IPointerDown, IDragHandler, IScroll
         }
         else if (seconds > 0)
         {
-            _velocity = Vector2.Lerp((Content.LocalPosition - _lastPosition) / seconds, _velocity, Decay(Braking, seconds));
+            var latest = (Content.LocalPosition - _lastPosition) / seconds;
+            _velocity = Vector2.Lerp(latest, _velocity, Decay(Braking, seconds));
             _lastPosition = Content.LocalPosition;
         }
 
