@@ -1,7 +1,7 @@
 namespace MoxGame.Testing;
 
 /// <summary>The real disk, which a test can fill up or lock.</summary>
-public sealed class FaultyDisk : FileSystem
+public sealed class FaultyDisk : FileStore
 {
     /// <summary>Every write stops halfway and fails.</summary>
     public bool IsFull { get; set; }

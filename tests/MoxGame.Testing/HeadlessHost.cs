@@ -32,7 +32,7 @@ public sealed class HeadlessHost(string dataPath, FakeTimeProvider clock) : IHos
 
     HttpMessageHandler IHost.HttpHandler => Network;
 
-    FileSystem IHost.Files => Disk;
+    FileStore IHost.Files => Disk;
 
     /// <summary>A clock that stands at nine on a Monday morning, eight hours east of Greenwich.</summary>
     public static FakeTimeProvider NewClock()

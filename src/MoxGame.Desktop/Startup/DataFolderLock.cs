@@ -22,7 +22,7 @@ internal static class DataFolderLock
         {
             throw new StartupException($"Another copy is already running on the data folder {folder}.");
         }
-        catch (Exception exception) when (FileSystem.IsFailure(exception))
+        catch (Exception exception) when (FileStore.IsFailure(exception))
         {
             throw new StartupException($"Cannot write to the data folder {folder}: {exception.Message}");
         }

@@ -21,7 +21,7 @@ internal static class SettingsFile
             return JsonNode.Parse(File.ReadAllText(path), documentOptions: Syntax) as JsonObject
                 ?? throw new StartupException($"The settings file {path} must hold one JSON object.");
         }
-        catch (Exception error) when (error is JsonException or ArgumentException || FileSystem.IsFailure(error))
+        catch (Exception error) when (error is JsonException or ArgumentException || FileStore.IsFailure(error))
         {
             throw new StartupException($"Cannot read the settings file {path}: {error.Message}");
         }

@@ -21,7 +21,7 @@ public interface IHost
     HttpMessageHandler HttpHandler { get; }
 
     /// <summary>Carries every write of a save or a stored value.</summary>
-    FileSystem Files => FileSystem.Disk;
+    FileStore Files => FileStore.Disk;
 
     /// <summary>What the host's audio device pulls; nothing when it has none.</summary>
     AudioMixer? Mixer => null;

@@ -17,7 +17,7 @@ public static class AtomicFile
     /// <summary>Renames a damaged file to "name.damaged", out of the way but there to be rescued. Never throws.</summary>
     public static void SetAside(string path) => SetAside(App.Host.Files, path);
 
-    internal static void Write(FileSystem files, string path, ReadOnlySpan<byte> bytes)
+    internal static void Write(FileStore files, string path, ReadOnlySpan<byte> bytes)
     {
         // A draft that a kill leaves behind is never read, and the next write replaces it.
         var draft = path + ".tmp";
@@ -26,14 +26,14 @@ public static class AtomicFile
             files.Write(draft, bytes);
             files.Move(draft, path);
         }
-        catch (Exception exception) when (FileSystem.IsFailure(exception))
+        catch (Exception exception) when (FileStore.IsFailure(exception))
         {
             WriteFailed?.Invoke(exception);
             throw;
         }
     }
 
-    internal static void SetAside(FileSystem files, string path)
+    internal static void SetAside(FileStore files, string path)
     {
         var target = path + ".damaged";
         for (var copy = 2; File.Exists(target); copy++)
@@ -46,7 +46,7 @@ public static class AtomicFile
             files.Move(path, target);
             Logger.Warning($"{path} is damaged and was set aside as {Path.GetFileName(target)}.");
         }
-        catch (Exception exception) when (FileSystem.IsFailure(exception))
+        catch (Exception exception) when (FileStore.IsFailure(exception))
         {
             Logger.Error($"{path} is damaged and could not be set aside: {exception.Message}");
         }

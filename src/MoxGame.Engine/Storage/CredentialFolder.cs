@@ -7,7 +7,7 @@ using Microsoft.AspNetCore.DataProtection;
 namespace MoxGame.Engine;
 
 /// <summary>An owner-only folder that holds enciphered secrets and the data-protection keys that open them.</summary>
-internal sealed class CredentialFolder(FileSystem files, string folder)
+internal sealed class CredentialFolder(FileStore files, string folder)
 {
     private readonly KeyValueFile _enciphered = new(files, Path.Combine(folder, "secrets.json"));
     private readonly ConcurrentDictionary<string, string?> _known = new();
@@ -22,7 +22,7 @@ internal sealed class CredentialFolder(FileSystem files, string folder)
         {
             _enciphered.Set(name, Protector(name).Protect(secret));
         }
-        catch (Exception exception) when (exception is CryptographicException || FileSystem.IsFailure(exception))
+        catch (Exception exception) when (exception is CryptographicException || FileStore.IsFailure(exception))
         {
             Logger.Error($"The credential {name} could not be stored and lasts for this run only: {exception.Message}");
         }
@@ -40,7 +40,7 @@ internal sealed class CredentialFolder(FileSystem files, string folder)
         {
             return _enciphered.Get(name) is string text ? Protector(name).Unprotect(text) : null;
         }
-        catch (Exception exception) when (exception is CryptographicException || FileSystem.IsFailure(exception))
+        catch (Exception exception) when (exception is CryptographicException || FileStore.IsFailure(exception))
         {
             Logger.Warning($"The credential {name} can no longer be read: {exception.Message}");
             return null;

@@ -11,12 +11,12 @@ namespace MoxGame.Engine;
 internal sealed class KeyValueFile
 {
     private readonly Lock _gate = new();
-    private readonly FileSystem _files;
+    private readonly FileStore _files;
     private readonly string _path;
     private readonly Dictionary<string, object> _values;
     private bool _unsaved;
 
-    public KeyValueFile(FileSystem files, string path)
+    public KeyValueFile(FileStore files, string path)
     {
         _files = files;
         _path = path;
@@ -65,7 +65,7 @@ internal sealed class KeyValueFile
             using var json = JsonDocument.Parse(File.ReadAllBytes(_path));
             return json.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => Read(entry.Value));
         }
-        catch (Exception exception) when (FileSystem.IsFailure(exception) || exception
+        catch (Exception exception) when (FileStore.IsFailure(exception) || exception
             is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
             AtomicFile.SetAside(_files, _path);
@@ -92,7 +92,7 @@ internal sealed class KeyValueFile
             AtomicFile.Write(_files, _path, Serialize());
             _unsaved = false;
         }
-        catch (Exception exception) when (FileSystem.IsFailure(exception))
+        catch (Exception exception) when (FileStore.IsFailure(exception))
         {
             Logger.Error($"Could not write {_path}: {exception.Message}");
         }

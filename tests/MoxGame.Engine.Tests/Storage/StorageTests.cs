@@ -88,7 +88,7 @@ public sealed class StorageTests : IDisposable
         Assert.Throws<UnauthorizedAccessException>(() => AtomicFile.WriteText(path, "whole but not in place"));
         Assert.Equal(("old", 2), (File.ReadAllText(path), failures));
 
-        AtomicFile.Write(FileSystem.Disk, path, "new"u8);
+        AtomicFile.Write(FileStore.Disk, path, "new"u8);
         Assert.Equal("new", File.ReadAllText(path));
     });
 

@@ -1,10 +1,10 @@
 namespace MoxGame.Engine;
 
 /// <summary>The file operations behind <see cref="AtomicFile"/>. A host may override them to make them fail.</summary>
-public class FileSystem
+public class FileStore
 {
     /// <summary>The real disk.</summary>
-    public static FileSystem Disk { get; } = new();
+    public static FileStore Disk { get; } = new();
 
     /// <summary>Creates or replaces a file, and its folder, and returns once the bytes are on the disk.</summary>
     public virtual void Write(string path, ReadOnlySpan<byte> bytes)
