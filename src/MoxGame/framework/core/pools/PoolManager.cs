@@ -57,6 +57,7 @@ public sealed class PoolManager : ComponentSingletonAutoAdd<PoolManager>, IDispo
         if (Time.Elapsed > ReleaseAssetNextRunTime + ReleaseAssetInterval)
         {
             ReleaseAssetNextRunTime = Time.Elapsed;
+            Resources.Store.UnloadUnused();
         }
     }
 

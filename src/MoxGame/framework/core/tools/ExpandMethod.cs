@@ -41,4 +41,22 @@ public static partial class ExpandMethod
 
         return LayerNames.IndexOf(name);
     }
+
+    /// <summary>Sets the scale; with <paramref name="recursion"/>, that of every descendant too.</summary>
+    public static void SetScale(this Transform tr, Vector2 scale, bool recursion = false)
+    {
+        foreach (var each in recursion ? tr.SelfAndDescendants(includeInactive: true) : [tr])
+        {
+            each.Scale = scale;
+        }
+    }
+
+    public static void RecursionPlay(this SceneObject go) => go.ForEachEmitter(emitter => emitter.Play());
+
+    public static void RecursionStop(this SceneObject go) => go.ForEachEmitter(emitter => emitter.Stop());
+
+    public static void RecursionPause(this SceneObject go) => go.ForEachEmitter(emitter => emitter.Pause());
+
+    private static void ForEachEmitter(this SceneObject go, Action<ParticleEmitter> action) =>
+        Array.ForEach(go.GetComponentsInChildren<ParticleEmitter>(includeInactive: true), action);
 }
