@@ -3,15 +3,13 @@ using static SDL.SDL3;
 
 namespace MoxGame.Desktop;
 
-/// <summary>Sleeps between frames: 60 a second in view, 5 a second while minimised.</summary>
+/// <summary>Sleeps between frames: the app's target rate in view, 5 a second while minimised.</summary>
 internal sealed unsafe class FramePacer
 {
     private const int MinimisedFrameMilliseconds = 200;
 
     // After a stall, such as the computer's sleep, the game goes on from where it was instead of leaping ahead.
     private const float LongestFrameSeconds = 1 / 3f;
-
-    private static readonly TimeSpan FramePeriod = TimeSpan.FromSeconds(1 / 60.0);
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private TimeSpan _frameStart;
@@ -21,7 +19,7 @@ internal sealed unsafe class FramePacer
     public float NextFrame(bool minimised)
     {
         // Counting from when the last frame was due, not from when it began, keeps oversleeping from adding up.
-        _due += FramePeriod;
+        _due += TimeSpan.FromSeconds(1.0 / App.TargetFrameRate);
         var early = _due - _clock.Elapsed;
         if (minimised)
         {

@@ -18,6 +18,9 @@ public static class App
 
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
+    /// <summary>The frames a second that the host aims for.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
     public static bool IsPaused { get; private set; }
 
     /// <summary>Set by <see cref="Quit"/>; the host then leaves its loop and calls <see cref="Shutdown"/>.</summary>

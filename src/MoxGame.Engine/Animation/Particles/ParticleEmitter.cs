@@ -6,6 +6,7 @@ public sealed partial class ParticleEmitter : Visual
     private float _elapsed;
     private float _owed;
     private bool _isEmitting;
+    private bool _isPaused;
 
     /// <summary>Emission is over and the last particle has gone.</summary>
     public event Action? Stopped;
@@ -58,18 +59,27 @@ public sealed partial class ParticleEmitter : Visual
 
     public int ParticleCount => _particles.Count;
 
-    /// <summary>Starts emission over. Particles that are alive fly on.</summary>
+    /// <summary>Starts emission over. Particles that are alive fly on. A paused emitter only resumes.</summary>
     public void Play()
     {
+        if (_isPaused)
+        {
+            _isPaused = false;
+            return;
+        }
+
         (_elapsed, _owed, _isEmitting, IsPlaying) = (0, 0, Rate > 0, true);
         Emit(Burst);
         Simulate(0);
     }
 
+    /// <summary>Freezes the emission and the particles until <see cref="Play"/> or <see cref="Stop"/>.</summary>
+    public void Pause() => _isPaused = IsPlaying;
+
     /// <summary>Ends emission; the particles fly on unless cleared.</summary>
     public void Stop(bool clear = false)
     {
-        _isEmitting = false;
+        _isEmitting = _isPaused = false;
         if (clear)
         {
             _particles.Clear();
@@ -87,7 +97,7 @@ public sealed partial class ParticleEmitter : Visual
 
     protected override void OnFrame()
     {
-        if (!IsPlaying)
+        if (!IsPlaying || _isPaused)
         {
             return;
         }

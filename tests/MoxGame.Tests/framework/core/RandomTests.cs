@@ -17,4 +17,12 @@ public class RandomTests
         Assert.Equal([1, 2, 3, 4, 5], seeded);
         Assert.Equal([0, 1, 2], secure);
     });
+
+    [Fact]
+    public void The_request_key_follows_the_stored_user_id() => Stage.Run(static stage =>
+    {
+        Assert.Equal("d41d8cd9", RandomSystemUtil.CreateRKey());
+        KeyValueStore.SetString("userID", "abc");
+        Assert.Equal("90015098", RandomSystemUtil.CreateRKey());
+    });
 }

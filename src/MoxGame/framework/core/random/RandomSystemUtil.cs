@@ -18,4 +18,7 @@ public static class RandomSystemUtil
     public static int RandomSeedEnhanced(int min, int max) => randomSystem.RandomSeedEnhanced(min, max);
 
     public static int RNGRandom(int max) => randomSystem.RNGRandom(max);
+
+    /// <summary>The DES key of requests, which follows the stored user id. Never log it.</summary>
+    public static string CreateRKey() => MD5Utils.GetMD5(KeyValueStore.GetString("userID"))[..8];
 }
