@@ -10,18 +10,23 @@ internal sealed record Glyph(string Character, SKFont Font, float Advance);
 public static class Fonts
 {
     private const float MeasuringSize = 100;
+    private const string LinuxFonts = "/usr/share/fonts";
 
     private static readonly Dictionary<Rune, Glyph> Glyphs = [];
     private static readonly Dictionary<string, SKFont> Fallbacks = [];
 
     private static SKFont Shipped => field ??= NewFont(LoadShipped());
 
-    // On Linux the font manager lists the installed fonts but cannot search them for a character.
-    private static SKFont[] Installed => field ??=
-        [.. SKFontManager.Default.FontFamilies.Order(StringComparer.Ordinal)
-            .Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
+    // On Linux the font manager finds nothing, since it is built without the font configuration library.
+    private static SKFont[] Installed => field ??= !Directory.Exists(LinuxFonts) ? [] :
+    [
+        .. Directory.EnumerateFiles(LinuxFonts, "*", new EnumerationOptions { RecurseSubdirectories = true })
+            .Where(path => Path.GetExtension(path) is ".ttf" or ".ttc" or ".otf")
+            .Order(StringComparer.Ordinal)
+            .Select(path => SKTypeface.FromFile(path))
             .OfType<SKTypeface>()
-            .Select(NewFont)];
+            .Select(NewFont),
+    ];
 
     /// <summary>The visible characters of the text that the shipped font lacks; empty when it has them all.</summary>
     public static string MissingGlyphs(string text) => string.Concat(
@@ -48,7 +53,7 @@ public static class Fonts
     }
 
     private static SKFont? Fallback(Rune rune) =>
-        SKFontManager.Default.MatchCharacter(rune.Value) is not { } face
+        SKFontManager.Default.MatchCharacter(rune.Value) is not { GlyphCount: > 0 } face
             ? Array.Find(Installed, installed => installed.ContainsGlyph(rune.Value))
         : Fallbacks.TryGetValue(face.FamilyName, out var font) ? font
         : Fallbacks[face.FamilyName] = NewFont(face);
