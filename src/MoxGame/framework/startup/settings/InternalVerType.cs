@@ -1,0 +1,8 @@
+namespace MoxGame;
+
+/// <summary>The kind of internal test build.</summary>
+public enum InternalVerType
+{
+    Normal,
+    WebServer,
+}

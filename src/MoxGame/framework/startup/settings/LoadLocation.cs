@@ -1,0 +1,8 @@
+namespace MoxGame;
+
+/// <summary>Where the hot update looks for its bundles.</summary>
+public enum LoadLocation
+{
+    Streaming,
+    Cache,
+}

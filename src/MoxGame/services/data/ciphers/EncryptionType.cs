@@ -1,0 +1,8 @@
+namespace MoxGame;
+
+/// <summary>The cipher of one layer of a stored text.</summary>
+public enum EncryptionType
+{
+    AES,
+    DES,
+}

@@ -1,0 +1,151 @@
+namespace MoxGame;
+
+/// <summary>Loads and saves the progress record, on the device and in the cloud, and starts each new day.</summary>
+public static class DataSaveUtil
+{
+    // A cloud text that could not be read and is not on the disk yet. Until it is, nothing is uploaded over it.
+    private static string? _unreadableCloudText;
+
+    private static CUserData Progress => Global.userData.cUserData;
+
+    public static bool HaveData() => File.Exists(Paths.DataPath);
+
+    /// <summary>Takes the progress from the save file. False when there is none, or none that can be read.</summary>
+    public static bool LoadLocalGameData()
+    {
+        if (!HaveData() || DataManager.Inst.Data.ReadData<CUserData>(Paths.DataPath) is not { } saved)
+        {
+            return false;
+        }
+
+        Global.userData.cUserData = saved;
+        ClearThatDayData();
+        SetLoaded(true);
+        return true;
+    }
+
+    /// <summary>Downloads the cloud save. Loading waits until it has arrived or is known to be missing.</summary>
+    public static void GetGameData(Action? onFailure = null)
+    {
+        if (Global.RequestWeb)
+        {
+            SetLoaded(false);
+            var url = SAccount.requestGameData + ServerDataParameters.GetUserID_Normally();
+            HttpManager.Inst.GetServerData<GUserData>(url, GetCallBackFun, onFailure: onFailure);
+        }
+    }
+
+    public static void GetCallBackFun(HttpCallBackArgs args)
+    {
+        if (args.ErrorJson || args.Json2T<GUserData>()?.gameData.ToSelfString() is not { Length: > 0 } line)
+        {
+            GetServerDataNull();
+            return;
+        }
+
+        Log.E("返回的用户数据  " + args.Value);
+        if (JsonSaveData.ParseLine<CUserData>(line, "返回的用户数据解密后  ") is { } downloaded)
+        {
+            Global.userData.cUserData = downloaded;
+            GetServerData();
+        }
+        else
+        {
+            _unreadableCloudText = line;
+            TryKeepUnreadableCloudText();
+            GetServerDataNull();
+        }
+    }
+
+    /// <summary>Goes on with the record that came from the cloud.</summary>
+    public static void GetServerData()
+    {
+        ClearThatDayData();
+        SaveLocalGameData();
+        SetLoaded(true);
+    }
+
+    /// <summary>Goes on with a fresh record.</summary>
+    public static void GetServerDataNull()
+    {
+        ClearThatDayData();
+        SetLoaded(true);
+    }
+
+    /// <summary>On a new calendar day, clears the daily state and saves.</summary>
+    public static void ClearThatDayData()
+    {
+        if (!SetLoginTime())
+        {
+            return;
+        }
+
+        Progress.todayLogined = 0;
+        DailyTaskManager.Inst.ToNextDay();
+        ClearGuideTask();
+        SaveGameData();
+        SaveLocalGameData();
+    }
+
+    /// <summary>Whether today is another day than the one last entered; if so, it is entered now.</summary>
+    public static bool SetLoginTime()
+    {
+        if (TimeUtil.IsOneDay(TimeUtil.StampToDateTime(Progress.LoginTime), Time.Now))
+        {
+            return false;
+        }
+
+        Log.I("清理当天数据");
+        Progress.LoginTime = TimeUtil.GetTimeStamp().ToSelfString();
+        return true;
+    }
+
+    public static void ClearGuideTask() => Progress.GuideTaskType = Progress.hasDoneAmount = Progress.CompleteAmount = 0;
+
+    /// <summary>Has the save file written, once the main tutorial is finished.</summary>
+    public static void SaveLocalGameData()
+    {
+        if (GuideController.HasGuide)
+        {
+            // The data manager listens only once it exists.
+            _ = DataManager.Inst;
+            MessageManager.Inst.DispatchMsg(EventMsgID.EVENT_GAME_REFREUSER, []);
+        }
+    }
+
+    /// <summary>Uploads the save, once the main tutorial is finished.</summary>
+    public static void SaveGameData()
+    {
+        if (Global.RequestWeb && GuideController.HasGuide && TryKeepUnreadableCloudText())
+        {
+            var json = JsonReaderUtil.DataToJson(Progress);
+            Log.E("存数据   " + json);
+            RequestWeb.RequsetSave(LayeredText.Encipher(json), PostCallBack);
+        }
+    }
+
+    public static void PostCallBack(HttpCallBackArgs args) => Log.I("存储数据返回：" + args.Value);
+
+    private static void SetLoaded(bool loaded) => DataManager.Inst.SaveIntValue(KEYS.DATA_KEY, loaded ? 1 : 0);
+
+    private static bool TryKeepUnreadableCloudText()
+    {
+        if (_unreadableCloudText is not { } text)
+        {
+            return true;
+        }
+
+        try
+        {
+            // Named by its digest: the same text met at every start makes one file, and replaces no other.
+            AtomicFile.WriteText($"{Paths.DataPath}.cloud-{MD5Encrypt.Md5(text).SubStr0_8()}", text);
+            _unreadableCloudText = null;
+            return true;
+        }
+        catch (Exception error) when (FileSystem.IsFailure(error))
+        {
+            Log.E("The unreadable cloud save could not be kept: " + error.Message);
+            return false;
+        }
+    }
+}

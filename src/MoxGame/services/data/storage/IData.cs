@@ -1,0 +1,13 @@
+namespace MoxGame;
+
+/// <summary>A store that keeps one record in each file.</summary>
+public interface IData
+{
+    /// <summary>The file's record, or nothing when it yields none.</summary>
+    T? ReadData<T>(string path) where T : class;
+
+    /// <summary>Replaces the file's record. A failure is logged and leaves the old one in place.</summary>
+    void SaveData<T>(string path, T t) where T : class;
+
+    void DeleteData(string path);
+}

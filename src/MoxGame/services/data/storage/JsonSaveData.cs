@@ -1,0 +1,77 @@
+using System.Text.Json;
+
+namespace MoxGame;
+
+/// <summary>Keeps a record as one line: its JSON under both cipher layers.</summary>
+public sealed class JsonSaveData : IData
+{
+    /// <summary>A file that yields no record is set aside, so that no later save overwrites it.</summary>
+    public T? ReadData<T>(string path) where T : class
+    {
+        var record = ReadFirstLine(path) is { } line ? ParseLine<T>(line, " ReadJson **** ") : null;
+        if (record is null && File.Exists(path))
+        {
+            AtomicFile.SetAside(path);
+        }
+
+        return record;
+    }
+
+    public void SaveData<T>(string path, T t) where T : class
+    {
+        try
+        {
+            var json = JsonReaderUtil.DataToJson(t);
+            AtomicFile.WriteText(path, LayeredText.Encipher(json) + "\n");
+            Log.I("成功存储 path: " + path);
+            Log.I("成功存储 json: " + json);
+        }
+        catch (Exception error)
+        {
+            Log.E("存储失败----" + error.Message);
+        }
+    }
+
+    public void DeleteData(string path)
+    {
+        if (File.Exists(path))
+        {
+            File.Delete(path);
+        }
+    }
+
+    /// <summary>The record in a save line, whose JSON is logged after the label; nothing when it is damaged.</summary>
+    internal static T? ParseLine<T>(string line, string logLabel) where T : class
+    {
+        try
+        {
+            var json = LayeredText.Decipher(line);
+            Log.E(logLabel + json);
+            return JsonReaderUtil.JsonToData<T>(json);
+        }
+        catch (Exception error) when (error is JsonException || StringExtend.IsCipherFailure(error))
+        {
+            Log.E("The save cannot be read: " + error.Message);
+            return null;
+        }
+    }
+
+    private static string? ReadFirstLine(string path)
+    {
+        try
+        {
+            var line = File.ReadLines(path).FirstOrDefault();
+            if (line is null)
+            {
+                Log.E("Read Json Null!");
+            }
+
+            return line;
+        }
+        catch (Exception error) when (FileSystem.IsFailure(error))
+        {
+            Log.E("The save cannot be opened: " + error.Message);
+            return null;
+        }
+    }
+}

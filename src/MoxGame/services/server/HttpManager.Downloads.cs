@@ -1,0 +1,118 @@
+using System.Collections;
+using System.Text.Json;
+
+namespace MoxGame;
+
+public sealed partial class HttpManager
+{
+    private const int MostSignInRepeats = 2;
+    private const string ImageMarker = "<img src=";
+    private const int ImageAddressOffset = 12;
+    private const string GetErrorLabel = "Jql: GetRequest error";
+
+    /// <summary>The address of the QR picture, as the QR page last gave it.</summary>
+    private string result = "";
+
+    private int _signInRepeats;
+
+    /// <summary>A plain GET of a WeChat record. A failure starts the sign-in's token request anew, twice at most.</summary>
+    public IEnumerator GetRequest<T>(string url, Action<T> callback) where T : class
+    {
+        using var request = WebRequest.Get(url);
+        yield return request.Send();
+        if (ParseRecord<T>(request) is { } record)
+        {
+            // Only the profile ends a sign-in. Were a token enough, a failing profile would be asked for without end.
+            if (record is UserInfo)
+            {
+                _signInRepeats = 0;
+            }
+
+            callback(record);
+            yield break;
+        }
+
+        Log.I(GetErrorLabel + (request.Error ?? "The reply is not JSON."));
+        UIManager.Inst.ShowTip(TipMsg.Not_Network, TipMsg.ShowTime);
+        if (++_signInRepeats <= MostSignInRepeats)
+        {
+            WXLogin.Inst.OnClickGetAccessToken();
+        }
+        else
+        {
+            _signInRepeats = 0;
+        }
+    }
+
+    /// <summary>A plain GET of a picture. If a server answers with anything else, the callback gets nothing.</summary>
+    public IEnumerator GetTexture(string url, Action<Texture?> callback)
+    {
+        using var request = WebRequest.Get(url);
+        yield return request.Send();
+        if (request.StatusCode != 0)
+        {
+            callback(request.Error is null ? Texture.Decode(request.Data) : null);
+        }
+    }
+
+    /// <summary>Fetches the invitation's QR code (ErWeiMa), and sets <see cref="Global.isReady"/> once it is stored.</summary>
+    public void StartInitErWeiMa() => StartRoutine(LoadErWeiMa());
+
+    private static T? ParseRecord<T>(WebRequest request) where T : class
+    {
+        try
+        {
+            return request.Error is null ? JsonReaderUtil.JsonToData<T>(request.Text) : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static string? FindImageAddress(string page)
+    {
+        var marker = page.IndexOf(ImageMarker, StringComparison.Ordinal);
+        var start = Math.Min(marker + ImageAddressOffset, page.Length);
+        return marker >= 0 && page.IndexOf('"', start) is >= 0 and var end ? page[start..end] : null;
+    }
+
+    private static void StoreErWeiMa(Texture? picture)
+    {
+        if (picture is null)
+        {
+            return;
+        }
+
+        try
+        {
+            AtomicFile.Write(Paths.ShareImagePath, picture.ToPng());
+            Global.isReady = true;
+            Log.I("生成二维码");
+        }
+        catch (Exception error) when (FileSystem.IsFailure(error))
+        {
+            Log.E("The QR picture could not be stored: " + error.Message);
+        }
+    }
+
+    private IEnumerator LoadErWeiMa()
+    {
+        var invitation = $"{ClientStoredServerData.ShareUrl}%26fathid={ClientStoredServerData.UserID}";
+        using var page = WebRequest.Get($"{WebSettings.Current.QrCodeHost}/api/qrcode/code?text={invitation}");
+        yield return page.Send();
+        if (page.Error is null)
+        {
+            result = FindImageAddress(page.Text) ?? result;
+        }
+        else
+        {
+            Log.I(GetErrorLabel + page.Error);
+        }
+
+        if (result.Length > 0)
+        {
+            yield return GetTexture(result, StoreErWeiMa);
+        }
+    }
+}

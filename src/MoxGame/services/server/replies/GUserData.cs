@@ -1,0 +1,7 @@
+namespace MoxGame;
+
+/// <summary>The cloud save: the line of the save file, as it was uploaded.</summary>
+public sealed class GUserData : DataBase
+{
+    public object? gameData;
+}
