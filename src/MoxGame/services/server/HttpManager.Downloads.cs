@@ -90,7 +90,7 @@ public sealed partial class HttpManager
             Global.isReady = true;
             Log.I("生成二维码");
         }
-        catch (Exception error) when (FileSystem.IsFailure(error))
+        catch (Exception error) when (FileStore.IsFailure(error))
         {
             Log.E("The QR picture could not be stored: " + error.Message);
         }

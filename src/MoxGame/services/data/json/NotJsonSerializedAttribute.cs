@@ -1,4 +1,3 @@
-// PENDING
 namespace MoxGame;
 
 /// <summary>Marks a member that <see cref="JsonUtils"/> neither writes nor reads.</summary>

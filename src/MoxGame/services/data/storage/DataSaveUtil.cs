@@ -142,7 +142,7 @@ public static class DataSaveUtil
             _unreadableCloudText = null;
             return true;
         }
-        catch (Exception error) when (FileSystem.IsFailure(error))
+        catch (Exception error) when (FileStore.IsFailure(error))
         {
             Log.E("The unreadable cloud save could not be kept: " + error.Message);
             return false;

@@ -68,7 +68,7 @@ public sealed class JsonSaveData : IData
 
             return line;
         }
-        catch (Exception error) when (FileSystem.IsFailure(error))
+        catch (Exception error) when (FileStore.IsFailure(error))
         {
             Log.E("The save cannot be opened: " + error.Message);
             return null;

@@ -1,0 +1,8 @@
+// PENDING
+namespace MoxGame;
+
+public sealed class GuideController : ComponentSingleton<GuideController>
+{
+    /// <summary>Whether the main tutorial is finished.</summary>
+    public static bool HasGuide => Global.userData.cUserData.gMainTaskProgress == 1;
+}

@@ -1,0 +1,7 @@
+// PENDING
+namespace MoxGame;
+
+public sealed class DailyTaskManager : NormalSingleton<DailyTaskManager>
+{
+    public void ToNextDay() => Global.userData.cUserData.TaskProgress = "0";
+}

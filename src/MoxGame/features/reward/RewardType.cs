@@ -1,0 +1,13 @@
+// PENDING
+namespace MoxGame;
+
+public enum RewardType
+{
+    None,
+    Red,
+    Diamond,
+    VideoRewardData,
+    FreeR_D,
+    SignRed,
+    First2000,
+}

@@ -1,0 +1,9 @@
+// PENDING
+namespace MoxGame;
+
+public sealed class WXLogin : ComponentSingletonAutoAdd<WXLogin>
+{
+    public void OnClickGetAccessToken()
+    {
+    }
+}
