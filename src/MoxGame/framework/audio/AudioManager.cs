@@ -18,7 +18,7 @@ public sealed partial class AudioManager : ComponentSingletonAutoAdd<AudioManage
             return;
         }
 
-        foreach (var clip in Resources.LoadAll<AudioClip>("Audio"))
+        foreach (var clip in LoadManager.Inst.LoadAll<AudioClip>(Paths.AUDIO_FOLDER) ?? [])
         {
             _clips[clip.Name] = clip;
         }

@@ -11,7 +11,7 @@ public sealed class GameObjectPoolMgr
     {
         if (!poolDic.TryGetValue(poolName, out var pool))
         {
-            template ??= Resources.Load<Template>(poolName)
+            template ??= LoadManager.Inst.LoadPrefab(poolName)
                 ?? throw new FileNotFoundException($"There is no template \"{poolName}\" to pool.");
             poolDic[poolName] = pool = new ObjectPool(template);
         }

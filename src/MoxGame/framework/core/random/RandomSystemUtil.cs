@@ -20,5 +20,5 @@ public static class RandomSystemUtil
     public static int RNGRandom(int max) => randomSystem.RNGRandom(max);
 
     /// <summary>The DES key of requests, which follows the stored user id. Never log it.</summary>
-    public static string CreateRKey() => MD5Utils.GetMD5(KeyValueStore.GetString("userID"))[..8];
+    public static string CreateRKey() => MD5Encrypt.Md5(ClientStoredServerData.UserID).SubStr0_8();
 }
