@@ -36,13 +36,17 @@ public sealed class BadRequestTests : ServerTest
                 player.Request(code, arguments) with { Authorization = other.Request(code).Authorization },
             ];
             foreach (var request in requests)
+            {
                 Assert.Equal(401, (await player.Send(request)).Code);
+            }
         }
         Assert.Equal(before, BalancesOf(player));
 
         // The first envelope fills the piggy bank, and the check uses up the start key.
         foreach (var code in PlayerCodes.OrderBy(code => code switch { "OIU" => 0, "XVX" => 2, _ => 1 }))
+        {
             Assert.Equal((code, 0), (code, (await player.Send(code, arguments)).Code));
+        }
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace MoxGame.Server.Tests;
 
 public sealed class BalanceTests : ServerTest
@@ -26,9 +28,14 @@ public sealed class BalanceTests : ServerTest
         for (var round = 0; round < 3; round++)
         {
             foreach (var size in Defaults.Envelopes.Keys)
+            {
                 Apply(await player.Call("fas", $"Level={size}"));
+            }
+
             foreach (var occasion in Defaults.VideoPrizes.Keys.Append("AddSeed"))
+            {
                 Apply(await player.WatchVideo(occasion));
+            }
         }
 
         Assert.Equal(2499, shown.TJHC);

@@ -52,7 +52,10 @@ public sealed class StandaloneServerTests : ServerTest
 
         using var process = Launch("--urls", "http://127.0.0.1:0", "--settings", file);
         if (await process.StandardOutput.ReadLineAsync() is not null)
+        {
             process.Kill();
+        }
+
         var errors = await process.StandardError.ReadToEndAsync();
         await process.WaitForExitAsync();
 

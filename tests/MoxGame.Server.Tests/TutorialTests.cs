@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace MoxGame.Server.Tests;
 
 public sealed class TutorialTests : ServerTest
@@ -39,7 +41,10 @@ public sealed class TutorialTests : ServerTest
         Assert.Equal("""{"Red":2000,"TxPotRed":500}""", (await player.OpenFirstEnvelope()).ToJsonString());
         Assert.Equal("""{"Red":0,"TxPotRed":0}""", (await player.OpenFirstEnvelope()).ToJsonString());
         foreach (var expected in new[] { 1000, 1000, 0 })
+        {
             Assert.Equal(expected, (await player.Call("VEQ")).Int("Red"));
+        }
+
         await player.Call("REQ");
 
         Assert.Equal((4500, 0), (BalancesOf(player).Red, BalancesOf(player).TxPotRed));

@@ -22,7 +22,10 @@ public sealed class VideoTests : ServerTest
             (player.VideoCheck(key) with { RiskToken = player.VideoCheck(key).RiskToken }, 403),
         ];
         foreach (var (request, code) in refused)
+        {
             Assert.Equal(code, (await player.Send(request)).Code);
+        }
+
         Assert.Equal(before, BalancesOf(player));
 
         var reward = (await player.Send(player.VideoCheck(key))).Data;
@@ -90,7 +93,10 @@ public sealed class VideoTests : ServerTest
         {
             var prize = await player.WatchVideo();
             if (prize.Int("TJHC") > 0)
+            {
                 chipSlots.Add(prize.Int("TJHC") > 5 ? "large" : "small");
+            }
+
             else if (prize.List("PieceData") is [var chip, ..])
                 chipSlots.Add(chip.Text("category"));
         }

@@ -23,7 +23,9 @@ public sealed class WebServiceTests : ServerTest
 
         Assert.Equal(8, pictures.Count);
         foreach (var address in pictures)
+        {
             Assert.Equal("PNG"u8.ToArray(), (await Http.GetByteArrayAsync(address))[1..4]);
+        }
     }
 
     [Theory]

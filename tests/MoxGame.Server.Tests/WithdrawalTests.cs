@@ -34,7 +34,10 @@ public sealed class WithdrawalTests : ServerTest
         async Task<int> Times() => (await player.Call("XCz")).List("TXData")[0].Int("Times");
 
         foreach (var expected in new[] { true, true, true, false })
+        {
             Assert.Equal(expected, (await player.Withdraw(Small)).Bool("success"));
+        }
+
         Clock.Advance(TimeSpan.FromHours(4) - TimeSpan.FromSeconds(1));
         Assert.Equal(3, await Times());
 

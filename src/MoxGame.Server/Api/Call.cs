@@ -11,7 +11,9 @@ internal record Call(GameRequest Request, Tables Tables, ServerOptions Options, 
     public void RequireSign()
     {
         if (!Digest.SecretsMatch(Arguments.Text("sign"), Settings.Sign))
+        {
             throw Refusal.BadSignature();
+        }
     }
 }
 

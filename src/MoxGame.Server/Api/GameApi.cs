@@ -8,8 +8,8 @@ internal sealed class GameApi(Database database, ServerOptions options)
     /// <summary>Long enough for the game's retries, which end after a few seconds.</summary>
     private static readonly TimeSpan SnapshotLifetime = TimeSpan.FromSeconds(15);
 
-    private readonly ServerSettings settings = options.Settings;
-    private readonly WireCodec codec = new(new Scrambler(options.Settings.CutTable, options.Settings.Alphabet));
+    private readonly ServerSettings _settings = options.Settings;
+    private readonly WireCodec _codec = new(new Scrambler(options.Settings.CutTable, options.Settings.Alphabet));
 
     public async Task HandleAsync(HttpContext http)
     {
@@ -20,28 +20,30 @@ internal sealed class GameApi(Database database, ServerOptions options)
             return;
         }
 
-        var key = codec.ReadKey(http.Request.Headers["key"].ToString());
+        var key = _codec.ReadKey(http.Request.Headers["key"].ToString());
         byte[] answer;
         try
         {
             var request = await GameRequest.ReadAsync(
-                http.Request, codec, key ?? throw Refusal.Malformed(), settings.MaxRequestBytes);
+                http.Request, _codec, key ?? throw Refusal.Malformed(), _settings.MaxRequestBytes);
             answer = code == Endpoint.ConfigurationCode
-                ? Envelope.Success(ConfigurationEndpoints.GameConfiguration(request, settings))
+                ? Envelope.Success(ConfigurationEndpoints.GameConfiguration(request, _settings))
                 : await AnswerAsync(code, request);
         }
         catch (Refusal refusal)
         {
             answer = Envelope.Error(refusal);
         }
-        await http.Response.SendTextAsync("text/plain", codec.Encode(answer, key ?? WireCodec.AnonymousKey));
+        await http.Response.SendTextAsync("text/plain", _codec.Encode(answer, key ?? WireCodec.AnonymousKey));
     }
 
     private async Task<byte[]> AnswerAsync(string code, GameRequest request)
     {
         var endpoint = Endpoint.ByCode[code];
         if (endpoint.Prepare is { } prepare)
-            await prepare(request, database, settings);
+        {
+            await prepare(request, database, _settings);
+        }
 
         // Several endpoints take the very same JSON, so the code is part of what makes a request the same.
         var sameRequest = $"{code}/{request.CipherText}";
@@ -50,10 +52,12 @@ internal sealed class GameApi(Database database, ServerOptions options)
             var call = new Call(request, tables, options, Moment.Now(options.Clock));
             var player = endpoint.Identify(call);
             if (tables.Answers.Find(sameRequest, call.Now) is { } earlier)
+            {
                 return earlier;
+            }
 
             var answer = Run(endpoint, new PlayerCall(call, player));
-            var lifetime = endpoint.IsSnapshot ? SnapshotLifetime : settings.ResendWindow;
+            var lifetime = endpoint.IsSnapshot ? SnapshotLifetime : _settings.ResendWindow;
             tables.Answers.Add(sameRequest, answer, player, endpoint.IsSnapshot, call.Now, lifetime);
             return answer;
         });

@@ -13,7 +13,10 @@ internal static class Identification
         if (call.Tables.Players.Find(userId) is { } player
             && call.Tables.Tokens.IsLoginTokenOf(player, token)
             && Digest.SecretsMatch(call.Request.Authorization, Digest.Md5(userId + token[..8])))
+        {
             return player;
+        }
+
         throw Refusal.NotLoggedIn();
     }
 
@@ -24,11 +27,15 @@ internal static class Identification
         var openId = identity.Text("openid");
         var channel = identity.TextOrEmpty("channel");
         if (openId.Length > MaxIdLength || channel.Length > MaxIdLength)
+        {
             throw Refusal.Malformed();
+        }
 
         var nickname = call.Tables.Tokens.FindSignedInNickname(openId, identity.TextOrEmpty("access_token"), call.Now);
         if (nickname is null && !call.Options.FreeLogin)
+        {
             throw Refusal.NotLoggedIn();
+        }
 
         return call.Tables.Players.FindByOpenId(openId) ?? call.Tables.Players.Add(new Player
         {

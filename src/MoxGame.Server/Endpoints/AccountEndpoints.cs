@@ -17,7 +17,10 @@ internal static class AccountEndpoints
             ? AgeCheck.Unverified
             : IdentityNumber.Check(number, DateOnly.FromDayNumber(call.Now.Day));
         if (verdict != AgeCheck.Unverified)
+        {
             call.Player.Adult = verdict;
+        }
+
         return new { Adult = verdict };
     }
 
@@ -28,7 +31,10 @@ internal static class AccountEndpoints
     {
         var data = call.Arguments.Text("data");
         if (data.Length == 0)
+        {
             throw Refusal.Malformed();
+        }
+
         call.Tables.Saves.Replace(call.Player, data);
         return new { id = call.Player.Id };
     }

@@ -17,14 +17,20 @@ internal static class IdentityNumber
                 number.AsSpan(6, 8), "yyyyMMdd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var born)
             || born.Year < EarliestBirthYear
             || born > today)
+        {
             return AgeCheck.Unverified;
+        }
+
         return born.AddYears(AgeOfMajority) <= today ? AgeCheck.Adult : AgeCheck.Minor;
     }
 
     private static bool HasValidCheckDigit(string number)
     {
         if (number.Length != Weights.Length + 1 || !number[..^1].All(char.IsAsciiDigit))
+        {
             return false;
+        }
+
         var sum = Weights.Zip(number, (weight, digit) => weight * (digit - '0')).Sum();
         return char.ToUpperInvariant(number[^1]) == CheckDigits[sum % CheckDigits.Length];
     }

@@ -23,13 +23,18 @@ internal static class RewardEndpoints
         var resource = (Resource)call.Arguments.Number("ResType");
         var amount = call.Arguments.Number("Num");
         if (!Enum.IsDefined(operation) || !Enum.IsDefined(resource) || amount > call.Settings.MaxResourceChange)
+        {
             throw Refusal.Malformed();
+        }
 
         var change = operation == Operation.Add ? amount : -amount;
         var balance = resource == Resource.Exp ? call.Player.Exp : call.Player.Diamond;
         var affordable = -change <= balance;
         if (affordable)
+        {
             call.Player.Credit(resource == Resource.Exp ? new Reward(Exp: change) : new Reward(Diamond: change));
+        }
+
         return new { Success = Flag.Of(affordable) };
     }
 
@@ -37,7 +42,9 @@ internal static class RewardEndpoints
     {
         var player = call.Player;
         if (player.LastSignDay == call.Now.Day)
+        {
             throw Refusal.NotAllowed("今天已经签到过了");
+        }
 
         player.SignStreak = player.LastSignDay == call.Now.Day - 1 ? player.SignStreak + 1 : 1;
         player.LastSignDay = call.Now.Day;
@@ -51,7 +58,9 @@ internal static class RewardEndpoints
         var player = call.Player;
         var amount = player.AnnouncedTxPotRed;
         if (amount == 0)
+        {
             throw Refusal.NotAllowed("红包券数量不足以提现");
+        }
 
         player.AnnouncedTxPotRed = 0;
         player.TxPotRed -= amount;

@@ -10,7 +10,9 @@ internal static class TutorialEndpoints
         call.RequireSign();
         var player = call.Player;
         if (player.Tutorial != TutorialStage.Fresh)
+        {
             return new { Red = 0, TxPotRed = 0 };
+        }
 
         player.Reach(TutorialStage.EnvelopeOpened);
         var savings = call.Settings.PiggyBank ? call.Settings.FirstEnvelopeSavings : 0;
@@ -25,7 +27,9 @@ internal static class TutorialEndpoints
         var isFirst = player.Tutorial < TutorialStage.FirstVideoDone;
         player.Reach(isFirst ? TutorialStage.FirstVideoDone : SecondVideoStage(call));
         if (player.SkipsPaid == SkippableVideos)
+        {
             return new { Red = 0 };
+        }
 
         player.SkipsPaid++;
         return new { call.Pay(new Reward(Red: call.Settings.TutorialSkipReds)).Red };

@@ -31,7 +31,9 @@ internal static class VideoEndpoints
         var waited = Stopwatch.StartNew();
         while (waited.Elapsed < settings.RewardReportWait
             && database.Transact(tables => tables.Videos.IsStillPlaying(key)))
+        {
             await Task.Delay(ReportPollInterval);
+        }
     }
 
     public static object Check(PlayerCall call)
@@ -40,7 +42,10 @@ internal static class VideoEndpoints
         call.RequireSign();
         RequireRiskToken(call);
         if (!call.Tables.Videos.Redeem(call.Player, call.Arguments.Text("skey")))
+        {
             throw Refusal.NotAllowed("看完视频才能领取奖励");
+        }
+
         Count(call, occasion);
 
         var (paid, chipsWon, renewals) = PayFor(call, occasion);
@@ -89,7 +94,9 @@ internal static class VideoEndpoints
 
         // The floating window's reward view credits neither savings nor windfall.
         if (occasion == FloatingWindowVideo)
+        {
             return (call.Pay(reward with { PotRed = 0, Windfall = 0 }), null, null);
+        }
 
         // The tutorial is scripted, and the wheel must show all that it pays.
         var isOrdinary = occasion is not (LuckyWheel or FirstTutorialVideo or SecondTutorialVideo);
@@ -97,7 +104,9 @@ internal static class VideoEndpoints
         var paid = call.Pay(reward + Reward.Draw(bonus, dice));
         var pieces = prize.Pieces.Draw(dice) + bonus.Pieces.Draw(dice);
         if (!settings.ChipsAndWindfall || (pieces == 0 && paid.Windfall == 0))
+        {
             return (paid, null, null);
+        }
 
         var chips = new ChipCollection(call);
         var won = occasion == SecondTutorialVideo ? chips.WinOnEach(prize.Pieces, dice) : chips.WinOnOne(pieces, dice);
@@ -111,7 +120,9 @@ internal static class VideoEndpoints
         {
             ticket -= prize.Weight;
             if (ticket < 0)
+            {
                 return prize;
+            }
         }
         return NoPrize;
     }
@@ -119,15 +130,22 @@ internal static class VideoEndpoints
     private static void RequireVideoLeft(PlayerCall call)
     {
         if (call.VideosLeft == 0)
+        {
             throw Refusal.NotAllowed("今日激励视频观看次数已达上限");
+        }
     }
 
     private static void RequireRiskToken(PlayerCall call)
     {
         if (!call.Settings.RiskControl)
+        {
             return;
+        }
+
         var expected = Digest.Hmac(call.Settings.RiskControlKey, "C=" + call.Request.CipherText);
         if (!Digest.SecretsMatch(call.Request.RiskToken, expected))
+        {
             throw Refusal.BadSignature();
+        }
     }
 }

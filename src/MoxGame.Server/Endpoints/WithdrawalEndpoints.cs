@@ -41,7 +41,9 @@ internal static class WithdrawalEndpoints
         var id = call.Arguments.Number("WithDrawalID");
         var option = call.Settings.Withdrawals.FirstOrDefault(option => option.Id == id) ?? throw Refusal.Malformed();
         if (FindObstacle(call, option) is { } obstacle)
+        {
             return new { msg = obstacle, success = false };
+        }
 
         call.Player.Red -= (int)option.CostInReds;
         call.Player.Reach(TutorialStage.Withdrawn);
@@ -72,9 +74,15 @@ internal static class WithdrawalEndpoints
     {
         var ledger = call.Tables.Ledger;
         if (ledger.OptionsUnderReview(call.Player, call.Now).Contains(option.Id))
+        {
             return "上一笔提现还在审核中";
+        }
+
         if (ledger.CountToday(call.Player, option.Id, call.Now) >= option.TimesPerDay)
+        {
             return "今日提现次数已用完";
+        }
+
         return call.Player.Red < option.CostInReds ? "红包数量不足以提现" : null;
     }
 }

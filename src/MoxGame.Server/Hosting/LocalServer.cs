@@ -10,16 +10,16 @@ public sealed class LocalServer : IAsyncDisposable
 {
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);
 
-    private readonly WebApplication app;
-    private readonly Database database;
-    private readonly TimeProvider clock;
-    private bool stopped;
+    private readonly WebApplication _app;
+    private readonly Database _database;
+    private readonly TimeProvider _clock;
+    private bool _stopped;
 
     private LocalServer(WebApplication app, Database database, TimeProvider clock)
     {
-        this.app = app;
-        this.database = database;
-        this.clock = clock;
+        _app = app;
+        _database = database;
+        _clock = clock;
         Address = new Uri(app.Urls.First());
     }
 
@@ -52,20 +52,26 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>Reads a player's balances as of now, changing nothing. Null when there is no such player.</summary>
     public PlayerBalances? FindBalances(string userId)
     {
-        if (database.Transact(tables => tables.Players.Find(userId)) is not { } player)
+        if (_database.Transact(tables => tables.Players.Find(userId)) is not { } player)
+        {
             return null;
-        player.EnterDay(Moment.Now(clock).Day);
+        }
+
+        player.EnterDay(Moment.Now(_clock).Day);
         return new(player.Red, player.Diamond, player.Exp, player.Windfall, player.PotRed, player.TxPotRed);
     }
 
     public async ValueTask DisposeAsync()
     {
-        if (Interlocked.Exchange(ref stopped, true))
+        if (Interlocked.Exchange(ref _stopped, true))
+        {
             return;
+        }
+
         using var grace = new CancellationTokenSource(ShutdownGrace);
-        await app.StopAsync(grace.Token).ConfigureAwait(false);
-        await app.DisposeAsync().ConfigureAwait(false);
-        database.Dispose();
+        await _app.StopAsync(grace.Token).ConfigureAwait(false);
+        await _app.DisposeAsync().ConfigureAwait(false);
+        _database.Dispose();
     }
 
     // The empty builder reads no configuration, watches no files and has no log, to which an address with a token

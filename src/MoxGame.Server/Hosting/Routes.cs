@@ -24,7 +24,9 @@ internal static class Routes
         MapFolder(app, "avatars", Path.Combine(pictures, "avatars"));
         MapFolder(app, "chips", Path.Combine(pictures, "chips"));
         if (options.UpdateFolder is { } updates)
+        {
             MapFolder(app, "update", updates);
+        }
     }
 
     private static void MapFolder(WebApplication app, string prefix, string folder) =>

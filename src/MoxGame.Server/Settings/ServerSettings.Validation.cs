@@ -36,6 +36,8 @@ public sealed partial record ServerSettings
     private static void Require(bool holds, string rule)
     {
         if (!holds)
+        {
             throw new InvalidDataException($"Bad server settings: {rule}.");
+        }
     }
 }

@@ -19,7 +19,9 @@ internal sealed class AnswerTable(IDbConnection db)
             "SELECT Sealed FROM Answers WHERE Digest = @digest AND ExpiresAt > @Seconds",
             new { digest = Digest.Sha256(request), now.Seconds });
         if (stored is null)
+        {
             return null;
+        }
 
         using var cipher = CipherFor(request);
         return cipher.DecryptCbc(stored.AsSpan(BlockSize), stored.AsSpan(0, BlockSize));

@@ -6,30 +6,33 @@ namespace MoxGame.Server;
 /// <summary>The one SQLite file, used by one transaction at a time.</summary>
 internal sealed class Database : IDisposable
 {
-    private readonly Lock gate = new();
-    private readonly SqliteConnection connection;
-    private readonly Tables tables;
+    private readonly Lock _gate = new();
+    private readonly SqliteConnection _connection;
+    private readonly Tables _tables;
 
     public Database(string folder)
     {
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, "server.db");
-        connection = new SqliteConnection(
+        _connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        tables = new Tables(connection);
+        _tables = new Tables(_connection);
         try
         {
-            connection.Open();
+            _connection.Open();
             // A commit to the write-ahead log outlives a killed process without waiting for the disk.
-            connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
-            using var transaction = connection.BeginTransaction();
-            if (connection.ExecuteScalar<int>("PRAGMA user_version") == 0)
-                connection.Execute(EmbeddedText.Read("schema.sql"));
+            _connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            using var transaction = _connection.BeginTransaction();
+            if (_connection.ExecuteScalar<int>("PRAGMA user_version") == 0)
+            {
+                _connection.Execute(EmbeddedText.Read("schema.sql"));
+            }
+
             transaction.Commit();
         }
         catch (SqliteException error)
         {
-            connection.Dispose();
+            _connection.Dispose();
             throw new IOException($"Cannot open {path}: {error.Message}", error);
         }
     }
@@ -37,10 +40,10 @@ internal sealed class Database : IDisposable
     /// <summary>Runs <paramref name="work"/> alone, and commits unless it throws.</summary>
     public T Transact<T>(Func<Tables, T> work)
     {
-        lock (gate)
+        lock (_gate)
         {
-            using var transaction = connection.BeginTransaction();
-            var result = work(tables);
+            using var transaction = _connection.BeginTransaction();
+            var result = work(_tables);
             transaction.Commit();
             return result;
         }
@@ -48,7 +51,9 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
-        lock (gate)
-            connection.Dispose();
+        lock (_gate)
+        {
+            _connection.Dispose();
+        }
     }
 }

@@ -42,7 +42,10 @@ internal sealed class Player
     public void EnterDay(int today)
     {
         if (today == Day)
+        {
             return;
+        }
+
         Day = today;
         VideosToday = 0;
         SpinsToday = 0;
@@ -62,7 +65,9 @@ internal sealed class Player
     public void Reach(TutorialStage stage)
     {
         if (stage > Tutorial)
+        {
             Tutorial = stage;
+        }
     }
 
     /// <summary>Dice for the next reward. Luck follows from the account alone, so a run can be reproduced.</summary>

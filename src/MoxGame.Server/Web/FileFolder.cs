@@ -8,14 +8,14 @@ internal sealed class FileFolder(string folder)
 {
     private static readonly FileExtensionContentTypeProvider ContentTypes = new();
 
-    private readonly string root =
+    private readonly string _root =
         Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
 
     public async Task SendAsync(HttpContext http)
     {
         // Joining, unlike combining, keeps a path with a leading or doubled slash below the root.
-        var file = new FileInfo(Path.Join(root, http.RouteText("path")));
-        if (!file.FullName.StartsWith(root, StringComparison.Ordinal) || !file.Exists)
+        var file = new FileInfo(Path.Join(_root, http.RouteText("path")));
+        if (!file.FullName.StartsWith(_root, StringComparison.Ordinal) || !file.Exists)
         {
             http.Response.StatusCode = StatusCodes.Status404NotFound;
             return;
@@ -25,6 +25,8 @@ internal sealed class FileFolder(string folder)
             ContentTypes.TryGetContentType(file.Name, out var type) ? type : "application/octet-stream";
         http.Response.ContentLength = file.Length;
         if (!HttpMethods.IsHead(http.Request.Method))
+        {
             await http.Response.SendFileAsync(file.FullName, http.RequestAborted);
+        }
     }
 }

@@ -22,7 +22,9 @@ internal sealed class SignInService(Database database, ServerOptions options)
     public Task ExchangeCodeAsync(HttpContext http)
     {
         if (NicknameIn(http.QueryText("code")) is not { } nickname)
+        {
             return SendAsync(http, new { errcode = 40029, errmsg = "invalid code" });
+        }
 
         var openId = Digest.Sha256("openid/" + nickname)[..28];
         var accessToken = database.Transact(tables => tables.Tokens.IssueAccessToken(
@@ -43,7 +45,9 @@ internal sealed class SignInService(Database database, ServerOptions options)
         var nickname = database.Transact(tables =>
             tables.Tokens.FindSignedInNickname(openId, http.QueryText("access_token"), Moment.Now(options.Clock)));
         if (nickname is null)
+        {
             return SendAsync(http, new { errcode = 40001, errmsg = "invalid access token" });
+        }
 
         return SendAsync(http, new
         {
@@ -59,7 +63,10 @@ internal sealed class SignInService(Database database, ServerOptions options)
     private static string? NicknameIn(string code)
     {
         if (!code.StartsWith(CodePrefix, StringComparison.Ordinal))
+        {
             return null;
+        }
+
         try
         {
             var bytes = Base64Url.DecodeFromChars(code.AsSpan(CodePrefix.Length));

@@ -6,9 +6,9 @@ namespace MoxGame.Server.Tests;
 /// <summary>Base of the tests: a real server on a loopback port, with its own folder and a manual clock.</summary>
 public abstract class ServerTest : IAsyncDisposable
 {
-    private readonly ConcurrentQueue<Exception> faults = [];
-    private readonly List<WireClient> clients = [];
-    private LocalServer? server;
+    private readonly ConcurrentQueue<Exception> _faults = [];
+    private readonly List<WireClient> _clients = [];
+    private LocalServer? _server;
 
     protected static ServerSettings Defaults => ServerSettings.Default;
 
@@ -21,37 +21,39 @@ public abstract class ServerTest : IAsyncDisposable
         await Stop();
         Directory.Delete(Folder, recursive: true);
         GC.SuppressFinalize(this);
-        Assert.Empty(faults);
+        Assert.Empty(_faults);
     }
 
     /// <summary>Starts the server, or restarts it over the same folder; devices follow it to its new port.</summary>
     protected async Task Start(ServerSettings? settings = null, bool freeLogin = false)
     {
         await Stop();
-        server = await LocalServer.StartAsync(new ServerOptions
+        _server = await LocalServer.StartAsync(new ServerOptions
         {
             DataDir = Folder,
             Clock = Clock,
             Settings = settings ?? Defaults,
             FreeLogin = freeLogin,
             UpdateFolder = Path.Combine(Folder, "update"),
-            OnFault = faults.Enqueue,
+            OnFault = _faults.Enqueue,
         });
-        Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server.Address };
-        clients.ForEach(client => client.Http = Http);
+        Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = _server.Address };
+        _clients.ForEach(client => client.Http = Http);
     }
 
     protected async Task Stop()
     {
         Http.Dispose();
-        if (server is not null)
-            await server.DisposeAsync();
+        if (_server is not null)
+        {
+            await _server.DisposeAsync();
+        }
     }
 
     private protected WireClient NewDevice()
     {
-        clients.Add(new WireClient(Http));
-        return clients[^1];
+        _clients.Add(new WireClient(Http));
+        return _clients[^1];
     }
 
     private protected async Task<WireClient> NewPlayer(string nickname)
@@ -67,5 +69,5 @@ public abstract class ServerTest : IAsyncDisposable
         return await NewPlayer("小明");
     }
 
-    private protected PlayerBalances BalancesOf(WireClient player) => server!.FindBalances(player.UserId)!;
+    private protected PlayerBalances BalancesOf(WireClient player) => _server!.FindBalances(player.UserId)!;
 }

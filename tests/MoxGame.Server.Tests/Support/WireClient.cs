@@ -1,5 +1,6 @@
 using System.Buffers.Text;
 using System.Text;
+using System.Text.Json.Nodes;
 
 namespace MoxGame.Server.Tests;
 
@@ -16,7 +17,10 @@ internal sealed class WireClient(HttpClient http)
         identity ??= new JsonObject { ["UserID"] = UserId, ["TokenID"] = Token, ["game_ver"] = "1.0.0" };
         var json = new JsonObject { ["verifyinfo"] = identity };
         foreach (var pair in arguments.Split('&', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split('=')))
+        {
             json[pair[0]] = pair[1];
+        }
+
         return RequestOfJson(code, json.ToJsonString());
     }
 
@@ -55,7 +59,10 @@ internal sealed class WireClient(HttpClient http)
         };
         var reply = await Send(Request("DGG", identity: identity));
         if (reply.Code == 0)
+        {
             (UserId, Token) = (reply.Data.Text("UserID"), reply.Data.Text("TokenID"));
+        }
+
         return reply;
     }
 

@@ -8,7 +8,7 @@ internal static class WireFormat
 {
     public const string Sign = "5f1c9a7e3b2d4c6880e1f7a9b3c5d2e4";
 
-    private static int scrambles;
+    private static int _scrambles;
 
     public static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
@@ -20,7 +20,7 @@ internal static class WireFormat
     /// <summary>The letters count up, so that no two texts of a run are equal by chance.</summary>
     public static string Scramble(string text)
     {
-        var count = Interlocked.Increment(ref scrambles);
+        var count = Interlocked.Increment(ref _scrambles);
         char Letter(int place) => (char)('a' + count / (int)Math.Pow(26, place) % 26);
         var s = Convert.ToBase64String(Encoding.UTF8.GetBytes(text));
         return $"{s[..2]}{Letter(0)}{s[2..5]}{Letter(1)}{s[5..6]}{Letter(2)}{s[6..10]}{Letter(3)}{s[10..]}";

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace MoxGame.Server.Tests;
 
 /// <summary>A request ready to send, which a test may spoil first or send twice.</summary>
@@ -20,7 +22,9 @@ internal sealed record WireRequest(string Code, string Key, string CipherText)
         foreach (var (name, value) in headers)
         {
             if (value is not null)
+            {
                 message.Headers.TryAddWithoutValidation(name, value);
+            }
         }
 
         using var response = await http.SendAsync(message);
