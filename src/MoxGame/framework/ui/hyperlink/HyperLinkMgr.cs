@@ -1,0 +1,35 @@
+namespace MoxGame;
+
+/// <summary>Splits and opens the links that the server sends.</summary>
+public static class HyperLinkMgr
+{
+    public const string hyperSplitStr = "###";
+
+    /// <summary>The address and then the label, either of which may be missing; nothing for a text without "###".</summary>
+    public static string?[]? SplitHyperLink(string content)
+    {
+        var pieces = content.Split(hyperSplitStr);
+        if (pieces.Length < 2)
+        {
+            return null;
+        }
+
+        DebugExtend.LogI(pieces.Length, "超链接文案长度");
+        return [pieces.LastOrDefault(HasAddress), pieces.LastOrDefault(piece => !HasAddress(piece))];
+    }
+
+    public static bool HasAddress(string text) => text.Contains("http", StringComparison.Ordinal);
+
+    /// <summary>Opens a web page in the browser. The system's opener would run any other address as a program.</summary>
+    public static void OpenUrl(string? url)
+    {
+        if (Uri.TryCreate(url?.Trim(), UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        {
+            App.Host.OpenUrl(address);
+        }
+        else
+        {
+            Log.W($"\"{url}\" is not a web address, and was not opened.");
+        }
+    }
+}

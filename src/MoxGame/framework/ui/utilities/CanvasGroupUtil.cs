@@ -1,0 +1,15 @@
+namespace MoxGame;
+
+/// <summary>Fades a group of elements.</summary>
+public static class CanvasGroupUtil
+{
+    /// <summary>With <paramref name="interactable"/>, the group takes the pointer from now on only if it fades to 1.</summary>
+    public static void DoFade(this CanvasGroup group, float value, int time, bool interactable = false)
+    {
+        group.TweenAlpha(value, time);
+        if (interactable)
+        {
+            group.Interactable = group.BlocksPointer = value == 1;
+        }
+    }
+}
