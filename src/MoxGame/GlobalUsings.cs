@@ -1,6 +1,9 @@
 global using MoxGame.Data;
 global using MoxGame.Encryption;
 global using MoxGame.Engine;
+global using MoxGame.Extends;
 global using MoxGame.JsonUtil;
 global using MoxGame.Message;
+global using MoxGame.Peltrix;
+global using MoxGame.UI;
 global using System.Numerics;

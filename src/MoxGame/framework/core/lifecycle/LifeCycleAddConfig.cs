@@ -14,6 +14,8 @@ public sealed class LifeCycleAddConfig : IInit
     private void Add()
     {
         Objects.Add(PoolManager.Inst);
+        Objects.Add(UILayerMgr.Inst);
+        Objects.Add(new InitCustomAttributes());
         Objects.Add(AudioManager.Inst);
     }
 }

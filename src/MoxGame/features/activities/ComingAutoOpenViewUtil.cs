@@ -1,0 +1,7 @@
+// PENDING
+namespace MoxGame;
+
+public static class ComingAutoOpenViewUtil
+{
+    public static void OpenView() { }
+}
