@@ -130,6 +130,7 @@ public sealed partial class UIManager : NormalSingleton<UIManager>
     {
         if (LoadManager.Inst.LoadPrefabAndInstantiate(path, Canvas.Transform) is not { } root)
         {
+            Log.E("未找到对应路径：" + path);
             return null;
         }
 
