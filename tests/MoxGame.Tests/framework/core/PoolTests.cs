@@ -18,7 +18,8 @@ public class PoolTests
 
         pools.GameObjectDespawn(Path, item);
         pools.GameObjectDespawn(Path, item);
-        Assert.Equal((pools.Transform, new Vector2(1e9f), true), (item.Transform.Parent, item.Transform.Position, item.Active));
+        Assert.Equal((pools.Transform, new Vector2(1e9f)), (item.Transform.Parent, item.Transform.Position));
+        Assert.True(item.Active);
         Assert.Same(item, pools.GameObjectSpawn(Path, parent));
         Assert.NotSame(item, pools.GameObjectSpawn(Path, parent));
     });

@@ -6,7 +6,8 @@ public class ToolTests
     public void A_named_layer_spreads_unless_the_object_is_already_in_it() => Stage.Run(static stage =>
     {
         var root = new SceneObject("Root");
-        var grandchild = new SceneObject("Grandchild", new SceneObject("Child", root.Transform, active: false).Transform);
+        var child = new SceneObject("Child", root.Transform, active: false);
+        var grandchild = new SceneObject("Grandchild", child.Transform);
         root.SetLayer("UI");
         Assert.Equal(ExpandMethod.NameToLayer("UI"), grandchild.Layer);
         grandchild.Layer = 9;
@@ -27,8 +28,10 @@ public class ToolTests
     [Fact]
     public void Paths_are_joined_and_files_deleted_by_their_exact_extension()
     {
-        Assert.Equal(("a/b/", "a/b"), (FileSystem.CombineDirs(true, "a", "b"), FileSystem.CombineDirs(false, "a", "b/")));
-        Assert.Equal(("a", "a.b/c"), (FileSystem.RemoveStartPathSeparator(@"\a"), PathUtils.RemoveExtension("a.b/c.d")));
+        Assert.Equal("a/b/", FileSystem.CombineDirs(true, "a", "b"));
+        Assert.Equal("a/b", FileSystem.CombineDirs(false, "a", "b/"));
+        Assert.Equal("a", FileSystem.RemoveStartPathSeparator(@"\a"));
+        Assert.Equal("a.b/c", PathUtils.RemoveExtension("a.b/c.d"));
 
         using var folder = new TempFolder();
         FileUtils.SaveText($"{folder.Path}/deep/a.tmp", "");

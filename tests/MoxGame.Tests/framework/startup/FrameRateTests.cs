@@ -9,6 +9,7 @@ public class FrameRateTests
         var display = EFPS.Inst;
         stage.Wait(2.Seconds());
         Assert.Equal("FPS:25.00", display.Object.GetComponentInChildren<Text>()?.Value);
+        Assert.Equal(new Vector2(-520, 940), stage.Find("FrameRate/label").Transform.Position);
         Assert.Equal(300, App.TargetFrameRate);
         stage.Picture("frame-rate");
     });

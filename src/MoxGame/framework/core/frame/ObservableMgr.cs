@@ -26,7 +26,7 @@ public sealed class ObservableMgr : ComponentSingleton<ObservableMgr>
 
     public void RemoveUpdateFun(GameUpdate handler) => _gameUpdate -= handler;
 
-    /// <summary>Calls the handlers registered at this moment, in order. One that throws does not stop the rest.</summary>
+    /// <summary>Calls the handlers registered by now, in order. One that throws does not stop the rest.</summary>
     public void UpdateBase()
     {
         foreach (var handler in Delegate.EnumerateInvocationList(_gameUpdate))

@@ -5,7 +5,7 @@ public sealed class GameObjectPool : IDisposable
 {
     public GameObjectPoolMgr gameObjectPoolMgr { get; } = new();
 
-    /// <summary>Parks the object after some game time and then calls the action; neither if it is already gone.</summary>
+    /// <summary>Parks the object after some game time and then calls the action; neither if it is gone.</summary>
     public async Task DespawnAfter(string poolName, SceneObject? item, float delay, Action? action)
     {
         if (item.Exists())

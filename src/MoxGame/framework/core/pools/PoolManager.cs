@@ -45,7 +45,7 @@ public sealed class PoolManager : ComponentSingletonAutoAdd<PoolManager>, IDispo
 
     public void ReleaseClassObjectPool() => ClassObjectPool.Release();
 
-    /// <summary>Runs the trims that are due. The frame loop does not call it: a trim forces a full collection.</summary>
+    /// <summary>Runs the trims that are due. Not called every frame, since a trim forces a full collection.</summary>
     public void OnUpdate()
     {
         if (Time.Elapsed > ReleaseClassObjectNextRunTime + ReleaseClassObjectInterval)

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace MoxGame;
 
-/// <summary>The state of a controlled routine, and the wrapper that steps the routine only while it is running.</summary>
+/// <summary>The state of a controlled routine, and the wrapper that steps it only while it is running.</summary>
 public sealed class CoroutineItem
 {
     public enum CoroutineState

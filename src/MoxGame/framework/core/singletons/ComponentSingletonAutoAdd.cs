@@ -1,6 +1,6 @@
 namespace MoxGame;
 
-/// <summary>Base of the component singletons that are made on first use, on an object that survives scene loads.</summary>
+/// <summary>Base of the component singletons made on first use, on an object that survives scene loads.</summary>
 public abstract class ComponentSingletonAutoAdd<T> : Component where T : ComponentSingletonAutoAdd<T>
 {
     private static T? _single;

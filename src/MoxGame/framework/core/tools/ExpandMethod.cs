@@ -13,7 +13,7 @@ public static partial class ExpandMethod
         }
     }
 
-    /// <summary>Puts the object and its descendants into the layer, unless the object itself is there already.</summary>
+    /// <summary>Puts the object and its descendants into the layer, unless it is there already.</summary>
     public static void SetLayer(this SceneObject obj, string layer)
     {
         var number = NameToLayer(layer);

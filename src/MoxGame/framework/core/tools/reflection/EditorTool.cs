@@ -6,5 +6,6 @@ public static class EditorTool
     public static Type? GetType(string name) => ReflectionUtils.GetTypeByName(name);
 
     /// <summary>The members of the enumeration of that name; none when there is no such enumeration.</summary>
-    public static string[] GetEnumNames(string name) => GetType(name) is { IsEnum: true } type ? Enum.GetNames(type) : [];
+    public static string[] GetEnumNames(string name) =>
+        GetType(name) is { IsEnum: true } type ? Enum.GetNames(type) : [];
 }
