@@ -16,6 +16,7 @@ public sealed class EFPS : ComponentSingletonAutoAdd<EFPS>
 
     protected override void OnStart()
     {
+        Transform.Stretch();
         _label = Resources.Load<Template>("Prefabs/FrameRate")?.Instantiate(Transform).GetComponentInChildren<Text>();
         App.TargetFrameRate = MeasuringFrameRate;
         StartMeasuring();

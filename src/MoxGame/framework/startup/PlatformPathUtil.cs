@@ -8,7 +8,7 @@ public static class PlatformPathUtil
     /// <summary>The file for a downloaded app package.</summary>
     public static string GetVersionPath(string apkName)
     {
-        var path = $"{GetPlatformPath()}/{apkName}{App.Version}.apk";
+        var path = $"{GetPlatformPath()}/{apkName}{Global.version_Game}.apk";
         Log.I("路径  " + path);
         return path;
     }

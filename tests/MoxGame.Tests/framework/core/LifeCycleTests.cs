@@ -27,6 +27,17 @@ public class LifeCycleTests
         Assert.NotSame(first, PoolManager.Inst);
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_start_list_is_created_and_initialised(bool showFps) => Stage.Run(showFps, static (stage, showFps) =>
+    {
+        Global.ShowFPS = showFps;
+        LifeCycleManager.Inst.Init();
+        Assert.NotNull(AudioManager.Inst.GetClip(BGAudio.BGM));
+        Assert.Equal(showFps, EFPS.HasInst);
+    });
+
     [Fact]
     public void An_update_member_skips_frames_until_the_manager_is_disabled() => Stage.Run(static stage =>
     {

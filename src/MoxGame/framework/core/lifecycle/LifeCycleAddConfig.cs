@@ -13,9 +13,15 @@ public sealed class LifeCycleAddConfig : IInit
 
     private void Add()
     {
+        Objects.Add(WXLogin.Inst);
+        Objects.Add(HttpManager.Inst);
         Objects.Add(PoolManager.Inst);
         Objects.Add(UILayerMgr.Inst);
         Objects.Add(new InitCustomAttributes());
         Objects.Add(AudioManager.Inst);
+        if (Global.ShowFPS)
+        {
+            Objects.Add(EFPS.Inst);
+        }
     }
 }

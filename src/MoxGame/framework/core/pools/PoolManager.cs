@@ -70,6 +70,7 @@ public sealed class PoolManager : ComponentSingletonAutoAdd<PoolManager>, IDispo
     protected override void OnWake()
     {
         ReleaseClassObjectNextRunTime = ReleaseAssetNextRunTime = Time.Elapsed;
+        SetClassObjectResideCount<HttpRoutine>(ResidentCount);
         SetClassObjectResideCount<Dictionary<string, object>>(ResidentCount);
     }
 }

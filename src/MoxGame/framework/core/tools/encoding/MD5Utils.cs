@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using System.Text;
 
 namespace MoxGame;
 
@@ -8,7 +7,7 @@ public static class MD5Utils
 {
     public static string GetMD5(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
 
-    public static string GetMD5(string text) => GetMD5(Encoding.UTF8.GetBytes(text));
+    public static string GetMD5(string text) => MD5Encrypt.Md5(text);
 
     public static string GetFileMD5(string path)
     {
