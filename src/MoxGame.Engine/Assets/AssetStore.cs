@@ -44,6 +44,9 @@ public sealed class AssetStore(IAssetFiles files)
         return asset;
     }
 
+    /// <summary>Makes an asset that has no file loadable under a path, until the next unload.</summary>
+    public void Add<T>(string path, T asset) where T : class, IAsset<T> => _loaded[(typeof(T), path)] = asset;
+
     /// <summary>The paths of the assets of one kind below a folder, in order.</summary>
     public IEnumerable<string> List<T>(string folder) where T : class, IAsset<T> => files.List(folder)
         .Where(file => file.EndsWith(T.Extension, StringComparison.Ordinal))
