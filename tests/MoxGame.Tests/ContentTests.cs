@@ -34,10 +34,10 @@ public class ContentTests
 
     [Fact]
     public void Every_declared_view_has_a_template_on_a_layer() => Stage.Run(static _ =>
-        InitCustomAttributes.InitData<BindPrefab>(static (declaration, type) =>
+        InitCustomAttributes.InitData<BindPrefab>(static (declaration, _) =>
         {
             Assert.NotEqual(UI.UILayer.COUNT, UIManager.Inst.GetLayer(declaration.Path));
-            Assert.True(Resources.Store.Files.Read(declaration.Path + Template.Extension) is not null, declaration.Path);
+            Assert.Contains(declaration.Path, Resources.Store.List<Template>("UI"));
         }));
 
     [Fact]
@@ -62,10 +62,11 @@ public class ContentTests
     {
         using var file = new PEReader(File.OpenRead(Path.Combine(AppContext.BaseDirectory, "MoxGame.dll")));
         var metadata = file.GetMetadataReader();
-        for (var literal = MetadataTokens.UserStringHandle(1); !literal.IsNil; literal = metadata.GetNextHandle(literal))
+        for (var each = MetadataTokens.UserStringHandle(1); !each.IsNil; each = metadata.GetNextHandle(each))
         {
-            var text = metadata.GetUserString(literal);
-            Assert.True(Fonts.MissingGlyphs(text) == "", $"The font lacks \"{Fonts.MissingGlyphs(text)}\" of \"{text}\".");
+            var text = metadata.GetUserString(each);
+            var missing = Fonts.MissingGlyphs(text);
+            Assert.True(missing == "", $"The font lacks \"{missing}\" of \"{text}\".");
         }
     });
 
@@ -105,7 +106,7 @@ public class ContentTests
 
     private static string? ProblemOf(Text text) => text switch
     {
-        _ when Fonts.MissingGlyphs(text.Value) is { Length: > 0 } missing => $"{text.Object}: no glyph for \"{missing}\"",
+        _ when Fonts.MissingGlyphs(text.Value) is { Length: > 0 } missing => $"{text.Object}: no glyph for {missing}",
         { Overflows: true } => $"{text.Object}: \"{text.Value}\" overflows",
         { FittedFontSize: < SmallestText } => $"{text.Object}: \"{text.Value}\" is {text.FittedFontSize} px",
         _ => null,

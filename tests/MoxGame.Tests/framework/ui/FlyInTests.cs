@@ -11,7 +11,8 @@ public class FlyInTests
         var redraws = Start(stage);
         var counter = stage.Show("""<Image sprite="Coin" pos="200 860" />""").Transform;
         UIAniTools.Inst.SetR_D_E_Position(null, counter);
-        UIAniTools.Inst.PlayUIAnimation([new(CollectType.Diamond, 51), new(CollectType.Red, 151), new(CollectType.Exp, 0)]);
+        UIAniTools.Inst.PlayUIAnimation(
+            [new(CollectType.Diamond, 51), new(CollectType.Red, 151), new(CollectType.Exp, 0)]);
         stage.Wait(1.Seconds());
         stage.Picture("fly-in-burst");
         var layout = stage.Find("UIAniPre").Transform;
@@ -50,7 +51,8 @@ public class FlyInTests
         UIAniTools.Inst.PlayUIAnimation([]);
         stage.Wait(1.Seconds());
         var start = new Vector2(-300, 100);
-        UIAniTools.Inst.PlayUIAnimation([new(CollectType.Exp, 1), new(CollectType.Count, 1), new(CollectType.Red, 1)], start, true);
+        UIAniTools.Inst.PlayUIAnimation(
+            [new(CollectType.Exp, 1), new(CollectType.Count, 1), new(CollectType.Red, 1)], start, true);
         stage.Tick();
         Assert.Equal(start, Assert.Single(stage.Find("UIAniPre").Transform.Children).Position);
         stage.AssertLogged("类型错误，不能是  Count");

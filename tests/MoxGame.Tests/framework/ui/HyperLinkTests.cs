@@ -24,7 +24,8 @@ public class HyperLinkTests
     [Fact]
     public void Rows_are_reused_and_a_long_list_scrolls_from_its_top() => Stage.Run(static stage =>
     {
-        var list = Show(stage, Line(LinkType.Text, new string('田', 400)), Line(LinkType.Text, "二"), Line(LinkType.Text, "三"));
+        var list = Show(
+            stage, Line(LinkType.Text, new string('田', 400)), Line(LinkType.Text, "二"), Line(LinkType.Text, "三"));
         stage.Picture("hyperlink-long");
         var view = list.Transform.WorldRect;
         Assert.True(stage.IsShown("Scrollbar"));
@@ -86,7 +87,9 @@ public class HyperLinkTests
         stage.StartUi();
         var list = stage.Show("""
             <Object extends="Shared/Dialog">
-              <Image name="bg" size="880 1000"><HyperLinkView name="list" extends="Shared/HyperLinkView" pos="0 -10" /></Image>
+              <Image name="bg" size="880 1040">
+                <HyperLinkView name="list" extends="Shared/HyperLinkView" pos="0 -20" />
+              </Image>
             </Object>
             """).Transform.Require<HyperLinkView>("bg/list");
         list.DORefreshMsg([.. lines]);

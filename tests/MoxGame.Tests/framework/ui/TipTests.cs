@@ -30,7 +30,10 @@ public class TipTests
     {
         var ui = stage.StartUi();
         (string Text, float Height)[] cases =
-            [("", 81), (new('田', 18), 81), (new('田', 19), 152), (new('田', 36), 152), (new('田', 37), 223), ("田\n田", 152)];
+        [
+            ("", 81), ("田\n田", 152),
+            (new('田', 18), 81), (new('田', 19), 152), (new('田', 36), 152), (new('田', 37), 223),
+        ];
         foreach (var (text, height) in cases)
         {
             ui.ShowTip(text);

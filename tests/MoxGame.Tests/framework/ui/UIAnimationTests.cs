@@ -9,13 +9,14 @@ public class UIAnimationTests
     [InlineData("DownOut", true, 0, 0, 0, -600)]
     [InlineData("Custom", true, 0, 0, 0, 0)]
     public void A_slide_covers_the_element_and_the_gap_to_its_parent(
-        string preset, bool outOfScreen, float fromX, float fromY, float toX, float toY) =>
-        Stage.Run((preset, outOfScreen, from: new Vector2(fromX, fromY), to: new Vector2(toX, toY)), static (stage, slide) =>
+        string preset, bool far, float fromX, float fromY, float toX, float toY) =>
+        Stage.Run((preset, far, from: new Vector2(fromX, fromY), to: new Vector2(toX, toY)), static (stage, slide) =>
         {
             stage.StartUi();
             var element = stage.Show($"""
                 <Object size="1000">
-                  <UIAnimation name="it" size="300 200" choseAnimationType="{slide.preset}" isOutOfScreen="{slide.outOfScreen}" />
+                  <UIAnimation name="it" size="300 200"
+                               choseAnimationType="{slide.preset}" isOutOfScreen="{slide.far}" />
                 </Object>
                 """).Transform.Require("it");
             Assert.Equal(slide.from, element.Position);
@@ -60,7 +61,8 @@ public class UIAnimationTests
     public void A_notice_scrolls_out_on_the_left_and_comes_back_from_the_right() => Stage.Run(static stage =>
     {
         stage.StartUi();
-        var notice = stage.Show("""<MoveNoticeText size="200 40" noticeText="t"><Text name="t" fontSize="40" /></MoveNoticeText>""");
+        var notice = stage.Show(
+            """<MoveNoticeText size="200 40" noticeText="t"><Text name="t" fontSize="40" /></MoveNoticeText>""");
         notice.Require<MoveNoticeText>().RegisterBroadcast("公告");
         var label = notice.Transform.Require("t");
         stage.WaitUntil(() => label.Position.X < -175);

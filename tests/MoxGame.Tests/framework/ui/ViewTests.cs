@@ -124,7 +124,12 @@ public class ViewTests
     public void A_view_drives_its_direct_parts_and_centres_its_panel_again() => Stage.Run(static stage =>
     {
         var ui = stage.StartUi();
-        var view = Open(Declare(A, """<Object><ProbeView name="bg" pos="0 690"><ProbeView name="deep" /></ProbeView></Object>"""));
+        var view = Open(Declare(A, """
+            <Object>
+              <ProbeView name="bg" pos="0 690" />
+              <Object name="box"><ProbeView name="deep" /></Object>
+            </Object>
+            """));
         var panel = view.Util["bg"].RectTrans;
         view.SetUIParentListener(panel);
         panel.SetAnchorsTop();
@@ -132,7 +137,7 @@ public class ViewTests
         ui.HideView(A, 1);
 
         Assert.Equal(["init", "show", "hide1"], panel.Object.Require<ProbeView>().Calls);
-        Assert.Empty(panel.Require<ProbeView>("deep").Calls);
+        Assert.Empty(view.Transform.Require<ProbeView>("box/deep").Calls);
         Assert.Equal((690, Vector2.Zero), (view.m_UISourcePos.Y, panel.Position));
     });
 
@@ -142,7 +147,8 @@ public class ViewTests
     public void A_close_animation_ends_by_switching_off_the_view_and_never_its_layer(string xml) =>
         Stage.Run(xml, static (stage, xml) =>
         {
-            const string SlideOut = """size="200" choseAnimationType="DownOut" playType="PlayOnHide" isAddHideAni="true" """;
+            const string SlideOut =
+                """size="200" choseAnimationType="DownOut" playType="PlayOnHide" isAddHideAni="true" """;
             var ui = stage.StartUi();
             var view = Open(Declare(A, string.Format(xml, SlideOut)));
             ui.HideView(A);
@@ -158,7 +164,8 @@ public class ViewTests
     [Fact]
     public void Classes_are_bound_once_in_order_of_priority_and_then_of_arrival() => Stage.Run(static _ =>
     {
-        foreach (var (type, priority) in new[] { (typeof(Text), 1), (typeof(Image), 0), (typeof(Mask), 0), (typeof(Text), 0) })
+        (Type, int)[] declarations = [(typeof(Text), 1), (typeof(Image), 0), (typeof(Mask), 0), (typeof(Text), 0)];
+        foreach (var (type, priority) in declarations)
         {
             BindUtil.Bind(new BindPrefab(A, priority), type);
         }
@@ -181,9 +188,9 @@ public class ViewTests
                 <ScrollView name="list" extends="Shared/ScrollList" pos="0 -300">
                   <Mask name="Viewport">
                     <VerticalLayout name="Content">
-                      <Image name="a" sprite="Card" size="780 150"><Text name="t" style="heading" value="种植作物" /></Image>
-                      <Image name="b" sprite="Card" size="780 150"><Text name="t" style="amount" value="12.5元" /></Image>
-                      <Image name="c" sprite="Card" size="780 150"><Text name="t" style="prize" value="+1280" /></Image>
+                      <Image name="a" sprite="Card" size="780 150"><Text name="t" style="heading" value="农场" /></Image>
+                      <Image name="b" sprite="Card" size="780 150"><Text name="t" style="amount" value="5元" /></Image>
+                      <Image name="c" sprite="Card" size="780 150"><Text name="t" style="prize" value="+12" /></Image>
                     </VerticalLayout>
                   </Mask>
                 </ScrollView>

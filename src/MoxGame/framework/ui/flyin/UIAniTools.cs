@@ -2,7 +2,7 @@ using CollectType = MoxGame.UICurrencyCollect.CollectType;
 
 namespace MoxGame;
 
-/// <summary>Starts currency fly-ins towards the counters. The end of one is the signal to redraw the balances.</summary>
+/// <summary>Starts currency fly-ins towards the counters. The end of one has the balances redrawn.</summary>
 public sealed class UIAniTools : NormalSingleton<UIAniTools>
 {
     private const string LayoutPath = "Prefabs/Animation/UIAniPre";
@@ -36,7 +36,7 @@ public sealed class UIAniTools : NormalSingleton<UIAniTools>
         _ => 12,
     };
 
-    /// <summary>Registers the first counters of: red envelopes, coins, experience, chips, windfall, piggy bank.</summary>
+    /// <summary>Registers, in order: red envelopes, coins, experience, chips, windfall, piggy bank.</summary>
     public void SetR_D_E_Position(params Transform?[] trans)
     {
         foreach (var (type, counter) in CounterOrder.Zip(trans))
@@ -77,7 +77,8 @@ public sealed class UIAniTools : NormalSingleton<UIAniTools>
         _ => rect.AnchoredPosition,
     };
 
-    public void RemoveListener() => MessageManager.Inst.RemoveListener(EventMsgID.EVENT_GAME_ChangePosFly, ChangeFlyStartPos);
+    public void RemoveListener() =>
+        MessageManager.Inst.RemoveListener(EventMsgID.EVENT_GAME_ChangePosFly, ChangeFlyStartPos);
 
     private static void CallBackFun()
     {

@@ -5,7 +5,7 @@ public static class HyperLinkMgr
 {
     public const string hyperSplitStr = "###";
 
-    /// <summary>The address and then the label, either of which may be missing; nothing for a text without "###".</summary>
+    /// <summary>The address and then the label, either of which may be missing; nothing without "###".</summary>
     public static string?[]? SplitHyperLink(string content)
     {
         var pieces = content.Split(hyperSplitStr);
@@ -20,7 +20,7 @@ public static class HyperLinkMgr
 
     public static bool HasAddress(string text) => text.Contains("http", StringComparison.Ordinal);
 
-    /// <summary>Opens a web page in the browser. The system's opener would run any other address as a program.</summary>
+    /// <summary>Opens only web pages: the system's opener might run any other address as a program.</summary>
     public static void OpenUrl(string? url)
     {
         if (Uri.TryCreate(url?.Trim(), UriKind.Absolute, out var address) && address.Scheme is "http" or "https")

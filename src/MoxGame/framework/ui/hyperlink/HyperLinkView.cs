@@ -1,6 +1,6 @@
 namespace MoxGame.UI;
 
-/// <summary>The pop-up window's list of text, link and picture rows: centred while short, scrolling when long.</summary>
+/// <summary>The pop-up window's text, link and picture rows: centred while short, scrolling when long.</summary>
 public sealed class HyperLinkView : ViewBase
 {
     /// <summary>The content height above which the list scrolls; a lower viewport scrolls sooner.</summary>

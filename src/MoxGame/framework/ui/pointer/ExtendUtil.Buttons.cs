@@ -3,19 +3,27 @@ namespace MoxGame;
 // Binds clicks together with their sound and scale feedback. Bindings accumulate.
 public static partial class ExtendUtil
 {
-    private const string NoButtonOnObject = "当前物体上没有button组件，物体名称：";
+    private const string NoButtonOn = "当前物体上没有button组件，物体名称：";
     private const string NoButtonGiven = " 按钮不存在，请检查 ********* Transform: ";
 
     public static void ButtonAction(this Button? button, Action? action, UIAduio sound, bool isScale = true) =>
         button.ButtonAction(action, useDefaultAudio: false, isScale, sound);
 
     public static void ButtonAction(
-        this Button? button, Action? action, bool useDefaultAudio = true, bool isScale = true, object? customAudio = null) =>
+        this Button? button,
+        Action? action,
+        bool useDefaultAudio = true,
+        bool isScale = true,
+        object? customAudio = null) =>
         Bind(button, NoButtonGiven, action, useDefaultAudio, isScale, customAudio);
 
     public static void ButtonAction(
-        this Transform trans, Action? action, bool useDefaultAudio = true, bool isScale = true, object? customAudio = null) =>
-        Bind(trans.GetComponent<Button>(), NoButtonOnObject + trans.Name, action, useDefaultAudio, isScale, customAudio);
+        this Transform trans,
+        Action? action,
+        bool useDefaultAudio = true,
+        bool isScale = true,
+        object? customAudio = null) =>
+        Bind(trans.GetComponent<Button>(), NoButtonOn + trans.Name, action, useDefaultAudio, isScale, customAudio);
 
     public static void ButtonAction(
         this Transform trans,
@@ -26,7 +34,8 @@ public static partial class ExtendUtil
         object? customAudio = null) =>
         Bind(button, NoButtonGiven + trans.Object, action, useDefaultAudio, isScale, customAudio);
 
-    public static void ButtonAction(this Transform trans, string path, Action? action, UIAduio sound, bool isScale = true) =>
+    public static void ButtonAction(
+        this Transform trans, string path, Action? action, UIAduio sound, bool isScale = true) =>
         trans.ButtonAction(path, action, useDefaultAudio: false, isScale, sound);
 
     public static void ButtonAction(

@@ -24,7 +24,7 @@ public sealed class TipMsgItem : Component
         canvasGroup.Alpha = 1;
         tipTex.Value = tipMsg;
 
-        var lines = tipMsg.Split('\n').Sum(piece => Math.Max(1, (piece.Length + CharactersPerLine - 1) / CharactersPerLine));
+        var lines = tipMsg.Split('\n').Sum(piece => Math.Max(0, piece.Length - 1) / CharactersPerLine + 1);
         Log.I("提示语::: {0} Length::: {1}", tipMsg, tipMsg.Length);
         Log.I("提示语:LineCount:: {0} ", lines);
         Log.I("提示语:sizeDelta:: {0}", Transform.SizeDelta);

@@ -5,7 +5,7 @@ public static class SpriteWWWUtil
 {
     private static readonly Dictionary<string, Sprite> chip_SP = [];
 
-    /// <summary>Hands the cached sprite to the action, downloading it first (into the image too) when it is missing.</summary>
+    /// <summary>Hands the cached sprite to the action; a missing one is downloaded, and set on the image.</summary>
     public static async Task GetWWWSprite(string spName, Action<Sprite>? action, string url, Image? icon = null)
     {
         if (!GetWWWSP(spName))

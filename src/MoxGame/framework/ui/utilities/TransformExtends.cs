@@ -33,5 +33,6 @@ public static class TransformExtends
     private static void SetAnchors(this Transform rect, Vector2 anchor) =>
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (anchor, anchor, pivot);
 
-    private static float WorldRotation(Transform? trans) => trans is null ? 0 : trans.Rotation + WorldRotation(trans.Parent);
+    private static float WorldRotation(Transform? trans) =>
+        trans is null ? 0 : trans.Rotation + WorldRotation(trans.Parent);
 }

@@ -25,7 +25,8 @@ public static class Utils
     public static void CompareTo(TXConfigSheetDatas[] data) => Sort(data, option => option.sort.ToFloat());
 
     /// <summary>The same, by the number that each map holds under the key.</summary>
-    public static void CompareTo(Dictionary<object, object>[] data, string key) => Sort(data, map => map[key].ToFloat());
+    public static void CompareTo(Dictionary<object, object>[] data, string key) =>
+        Sort(data, map => map[key].ToFloat());
 
     public static bool CheckChipDataNull(UpdatePieceData[]? chipsData) => chipsData is null or [];
 

@@ -20,7 +20,8 @@ public abstract class ControllerBase : Component, IController
     {
         foreach (var part in Object.GetComponentsInChildren<Component>().Where(part => part != this))
         {
-            _parts.Add(part as IControllerInit, part as IControllerShow, part as IControllerHide, part as IControllerUpdate);
+            _parts.Add(
+                part as IControllerInit, part as IControllerShow, part as IControllerHide, part as IControllerUpdate);
         }
 
         _parts.Init();

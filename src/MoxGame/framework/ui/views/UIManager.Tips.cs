@@ -23,7 +23,8 @@ public sealed partial class UIManager
         try
         {
             _TIP_Obj ??= LoadManager.Inst.Load<Template>(TipPath);
-            var tip = PoolManager.Inst.GameObjectSpawn(TipPool, _TIP_Obj, UILayerMgr.Inst.GetLayerTrans(UILayer.TIP_UI));
+            var layer = UILayerMgr.Inst.GetLayerTrans(UILayer.TIP_UI);
+            var tip = PoolManager.Inst.GameObjectSpawn(TipPool, _TIP_Obj, layer);
             var item = tip.Show().Require<TipMsgItem>();
             item.SetFadeTime(fadeTime);
             item.SetMsg(tipMsg, () => PoolManager.Inst.GameObjectDespawn(TipPool, tip.Hide()));

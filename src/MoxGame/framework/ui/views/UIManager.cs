@@ -6,7 +6,9 @@ public sealed partial class UIManager : NormalSingleton<UIManager>
     private const string CanvasPath = "Prefabs/UICanvas";
 
     // A layer records one path, unless hiding the replaced view opened yet another view on that layer.
-    private readonly List<string>[] _stacks = [.. Enumerable.Range(0, (int)UILayer.COUNT).Select(_ => new List<string>())];
+    private readonly List<string>[] _stacks =
+        [.. Enumerable.Range(0, (int)UILayer.COUNT).Select(_ => new List<string>())];
+
     private readonly Dictionary<string, SceneObject> _roots = [];
     private readonly Dictionary<string, IView> _views = [];
     private Canvas? _canvas;
@@ -32,7 +34,7 @@ public sealed partial class UIManager : NormalSingleton<UIManager>
         }
     }
 
-    /// <summary>Shows the view in place of the one on its layer. Gives nothing when it is refused or already open.</summary>
+    /// <summary>Shows the view in place of the one on its layer. Nothing when refused or already open.</summary>
     public SceneObject? ShowView(string path, object? data = null)
     {
         if (!Ison || IsShow(path) || StackOf(path) is not { } stack)

@@ -9,7 +9,7 @@ public class ViewBase : HotComponent, IView
     /// <summary>The panel that a banner pushes aside; every show and hide centres it again.</summary>
     public Transform? m_UIParentRectTrans;
 
-    /// <summary>Where the template put the panel; its y is the panel's distance from the edge beside a banner.</summary>
+    /// <summary>Where the template put the panel; y is its distance from the edge beside a banner.</summary>
     public Vector2 m_UISourcePos;
 
     public BannerPos bannerPosBase;
@@ -42,7 +42,8 @@ public class ViewBase : HotComponent, IView
 
     protected bool InitData { get; private set; }
 
-    public static void ShowSwitchCloseBtn(SceneObject a, SceneObject b, bool show) => (a.Active, b.Active) = (show, !show);
+    public static void ShowSwitchCloseBtn(SceneObject a, SceneObject b, bool show) =>
+        (a.Active, b.Active) = (show, !show);
 
     public Transform GetTrans() => Transform;
 
@@ -122,7 +123,11 @@ public class ViewBase : HotComponent, IView
 
     /// <summary>Binds the close button. Without an action it hides the view, behind the view manager's back.</summary>
     public void SetCloseBtnListener(
-        Button? button, Action? action = null, bool useDefaultAudio = true, bool isScale = true, object? CustomizeAduio = null)
+        Button? button,
+        Action? action = null,
+        bool useDefaultAudio = true,
+        bool isScale = true,
+        object? CustomizeAduio = null)
     {
         if (button is not null)
         {

@@ -1,6 +1,6 @@
 namespace MoxGame;
 
-/// <summary>Keeps a decoration turning. About an axis that lies in the screen it narrows and flips like a coin.</summary>
+/// <summary>Keeps a decoration turning. About an axis that lies in the screen it flips like a coin.</summary>
 public sealed class AutoRotate : Component
 {
     public AxisType axisType;
@@ -41,6 +41,7 @@ public sealed class AutoRotate : Component
 
         _flip = (_flip + degrees) % 360;
         var seen = float.CosPi(_flip / 180);
-        Transform.Scale = _restingScale * (axisType is AxisType.Left or AxisType.Right ? new Vector2(1, seen) : new(seen, 1));
+        var isAcross = axisType is AxisType.Left or AxisType.Right;
+        Transform.Scale = _restingScale * (isAcross ? new Vector2(1, seen) : new(seen, 1));
     }
 }
