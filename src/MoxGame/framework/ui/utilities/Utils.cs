@@ -28,6 +28,18 @@ public static class Utils
     public static void CompareTo(Dictionary<object, object>[] data, string key) =>
         Sort(data, map => map[key].ToFloat());
 
+    /// <summary>Copies the running guide task, if there is one, into the progress record.</summary>
+    public static void SaveLocalDataAboutTigerCash()
+    {
+        if (GuideTaskManager.Inst.curTask is { } task)
+        {
+            var progress = Global.userData.cUserData;
+            progress.GuideTaskType = (int)task.TaskID;
+            progress.hasDoneAmount = task.HasDoneAmount;
+            progress.CompleteAmount = task.CompleteAmout;
+        }
+    }
+
     public static bool CheckChipDataNull(UpdatePieceData[]? chipsData) => chipsData is null or [];
 
     private static void Sort<T>(T[] items, Func<T, float> valueOf)

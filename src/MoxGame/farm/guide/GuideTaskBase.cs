@@ -1,0 +1,9 @@
+// PENDING
+namespace MoxGame;
+
+public class GuideTaskBase
+{
+    public GuideTaskType TaskID;
+    public int HasDoneAmount;
+    public int CompleteAmout;
+}

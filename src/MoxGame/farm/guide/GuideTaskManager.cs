@@ -1,0 +1,7 @@
+// PENDING
+namespace MoxGame;
+
+public class GuideTaskManager : ComponentSingletonAutoAdd<GuideTaskManager>
+{
+    public GuideTaskBase? curTask;
+}

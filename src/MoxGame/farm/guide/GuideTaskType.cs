@@ -1,0 +1,6 @@
+// PENDING
+namespace MoxGame;
+
+public enum GuideTaskType
+{
+}
