@@ -78,6 +78,22 @@ public class HyperLinkTests
         Assert.Equal(184 * 720 / 1080f, Rows(list)[1].Transform.Size.Y, 0.1f);
     });
 
+    [Fact]
+    public void A_late_picture_leaves_a_row_alone_that_has_moved_on() => Stage.Run(static stage =>
+    {
+        var png = Utils.GetTexture("Coin")!.ToPng();
+        stage.Host.Network.Intercept = (_, _) =>
+            Task.FromResult(new HttpResponseMessage { Content = new ByteArrayContent(png) });
+        var list = Show(stage);
+        list.DORefreshMsg([Line(LinkType.Image, "http://a.test/p.png")]);
+        list.DORefreshMsg([Line(LinkType.Text, "丰收")]);
+        SpinWait.SpinUntil(() => Engine.WebRequest.InFlight == 0);
+        stage.Wait(0.1.Seconds());
+
+        Assert.True(SpriteWWWUtil.GetWWWSP("http://a.test/p.png0"));
+        Assert.Equal(Rows(list)[0].textHeight, Rows(list)[0].Transform.Size.Y);
+    });
+
     private static HyperLinkData Line(LinkType type, string text) => new() { linkType = type, msgTex = text };
 
     private static HyperLinkItem[] Rows(HyperLinkView list) => list.Object.GetComponentsInChildren<HyperLinkItem>();

@@ -134,6 +134,7 @@ public class ViewTests
         view.SetUIParentListener(panel);
         panel.SetAnchorsTop();
         Assert.True(view.IsUIAnimationComplete);
+        view.Reacquire();
         ui.HideView(A, 1);
 
         Assert.Equal(["init", "show", "hide1"], panel.Object.Require<ProbeView>().Calls);
