@@ -154,6 +154,9 @@ internal abstract unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
 
+        // Through XInput2 each click arrives twice under a window manager that grabs clicks to move the focus.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // Merely asking for a Wayland session where there is none prints errors.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {

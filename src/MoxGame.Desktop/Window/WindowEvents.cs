@@ -31,8 +31,6 @@ internal sealed unsafe class WindowEvents(GameWindow window, AudioDevice? audio)
                 SetPaused(false);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
-                // Some window systems never say that a window was restored, but one with the focus surely is.
-                SetPaused(false);
                 App.SetFocused(true);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
@@ -60,7 +58,7 @@ internal sealed unsafe class WindowEvents(GameWindow window, AudioDevice? audio)
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Input.Scroll(input.wheel.y);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE when !Input.IsTouching:
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 Input.RemovePointer();
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when Translate(input.key) is { } key:

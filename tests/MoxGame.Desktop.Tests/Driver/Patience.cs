@@ -6,7 +6,7 @@ namespace MoxGame.Desktop.Tests;
 /// <summary>Waiting in real time, with a limit that only a fault reaches, even on a loaded machine.</summary>
 public static class Patience
 {
-    public static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    public static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     public static void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {

@@ -58,11 +58,11 @@ public sealed class RealWindow : IDisposable
         Click(point!.Value);
     }
 
-    /// <summary>Clicks a point of the canvas, whatever lies there. Buttons 4 and 5 are the wheel.</summary>
-    public void Click(Vector2 point, int button = 1)
+    /// <summary>Clicks a point of the canvas, whatever lies there.</summary>
+    public void Click(Vector2 point)
     {
         var pixel = ToPixel(point);
-        _display.Xdotool("mousemove", "--window", _id, pixel.X, pixel.Y, "click", button);
+        _display.Xdotool("mousemove", "--window", _id, pixel.X, pixel.Y, "click", 1);
     }
 
     public void Type(string text) => _display.Xdotool("type", "--", text);
@@ -72,8 +72,9 @@ public sealed class RealWindow : IDisposable
 
     public void Resize(int width, int height)
     {
+        // Into the corner, so that all of a larger window stays on the screen.
         _display.Xdotool("windowmove", _id, 0, 0, "windowsize", _id, width, height);
-        Patience.Until(() => Size == new SKSizeI(width, height));
+        Patience.Until(() => Size == new SKSizeI(width, height) && Corner() is { X: < 50, Y: < 50 });
     }
 
     public void Minimize() => _display.Xdotool("windowminimize", "--sync", _id);
@@ -83,7 +84,7 @@ public sealed class RealWindow : IDisposable
     /// <summary>Closes the window as its close button does, and expects a clean end.</summary>
     public void Close()
     {
-        _display.Xdotool("windowquit", _id);
+        Press("alt+F4");
         Assert.Equal(0, Process.WaitForExit());
         Assert.Empty(Process.Errors);
     }
