@@ -1,0 +1,134 @@
+namespace MoxGame.Tests;
+
+public class SaveTests
+{
+    // {"PlantCount":7} under both layers, as the openssl command makes it.
+    private const string SevenSeeds =
+        "321388A262E0F358DE9C4EEDD956D33A3E6CB76F6198C17C1E84D82B46DF38B682E725DE8CE322DDF372884EDFD2507C";
+
+    private static CUserData Progress => Global.userData.cUserData;
+
+    private static bool IsLoaded => DataManager.Inst.GetIntValue(KEYS.DATA_KEY) == 1;
+
+    [Fact]
+    public void The_save_file_is_one_line_that_matches_the_reference() => Stage.Run(static _ =>
+    {
+        DataManager.Inst.Data.SaveData(Paths.DataPath, new { PlantCount = 7 });
+        Assert.Equal(System.Text.Encoding.ASCII.GetBytes(SevenSeeds + "\n"), File.ReadAllBytes(Paths.DataPath));
+
+        File.AppendAllText(Paths.DataPath, "a second line");
+        Assert.True(DataSaveUtil.LoadLocalGameData());
+        Assert.Equal((7, true), (Progress.PlantCount, IsLoaded));
+    });
+
+    [Fact]
+    public void Nothing_is_saved_before_the_tutorial_ends_and_then_both_copies_agree() => Stage.Run(static stage =>
+    {
+        var server = new ScriptedServer(stage);
+        SaveEverywhere();
+        Assert.Equal((false, 0), (DataSaveUtil.HaveData(), server.Requests.Count));
+
+        Progress.gMainTaskProgress = 1;
+        SaveEverywhere();
+        Assert.Equal(File.ReadAllText(Paths.DataPath), Assert.Single(server.Requests)["data"] + "\n");
+
+        void SaveEverywhere()
+        {
+            DataSaveUtil.SaveLocalGameData();
+            DataSaveUtil.SaveGameData();
+            stage.Tick();
+        }
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_that_fails_leaves_the_old_one_readable(bool full) => Stage.Run(full, static (stage, full) =>
+    {
+        (Progress.gMainTaskProgress, Progress.PlantCount) = (1, 1);
+        DataSaveUtil.SaveLocalGameData();
+        (stage.Host.Disk.IsFull, stage.Host.Disk.RefusesMoves, Progress.PlantCount) = (full, !full, 2);
+        DataSaveUtil.SaveLocalGameData();
+        Assert.StartsWith("存储失败----", stage.Log.Last().Text);
+        Assert.Equal(1, Saved().PlantCount);
+
+        stage.Host.Disk.IsFull = stage.Host.Disk.RefusesMoves = false;
+        DataSaveUtil.SaveLocalGameData();
+        Assert.Equal(2, Saved().PlantCount);
+    });
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not a save")]
+    [InlineData("321388A262E0F358DE9C4EEDD956D33A")]
+    [InlineData("FC76C6D45386043A81B9ADAE0FD6E0EA")]
+    public void A_damaged_save_is_kept_and_play_waits_for_the_cloud(string text) => Stage.Run(text, static (stage, text) =>
+    {
+        new ScriptedServer(stage).Answer($$$"""{"code":0,"data":{"gameData":"{{{SevenSeeds}}}"}}""");
+        DataManager.Inst.SaveIntValue(KEYS.DATA_KEY, 1);
+        File.WriteAllText(Paths.DataPath, text);
+
+        Assert.False(DataSaveUtil.LoadLocalGameData());
+        Assert.Equal(text, File.ReadAllText(Paths.DataPath + ".damaged"));
+        DataSaveUtil.GetGameData();
+        Assert.False(IsLoaded);
+        stage.Tick();
+        Assert.Equal((7, true), (Progress.PlantCount, IsLoaded));
+    });
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("""{"gameData":""}""")]
+    public void A_player_without_a_cloud_save_starts_afresh(string data) => Stage.Run(data, static (stage, data) =>
+    {
+        new ScriptedServer(stage).Answer($$"""{"code":0,"data":{{data}}}""");
+        DataSaveUtil.GetGameData();
+        stage.Tick();
+        Assert.Equal(("1772413200", true), (Progress.LoginTime, IsLoaded));
+        Assert.Empty(Directory.GetFiles(App.DataPath, "Data.json*"));
+    });
+
+    [Fact]
+    public void An_unreadable_cloud_save_is_on_disk_before_any_upload() => Stage.Run(static stage =>
+    {
+        var server = new ScriptedServer(stage);
+        server.Answer("""{"code":0,"data":{"gameData":"from a newer version"}}""");
+        stage.Host.Disk.IsFull = true;
+        DataSaveUtil.GetGameData();
+        stage.WaitUntil(() => IsLoaded);
+
+        Progress.gMainTaskProgress = 1;
+        DataSaveUtil.SaveGameData();
+        stage.Tick();
+        Assert.Single(server.Requests);
+
+        stage.Host.Disk.IsFull = false;
+        DataSaveUtil.SaveGameData();
+        stage.Tick();
+        Assert.Equal("NMJ", server.Requests[^1].Code);
+        var kept = Assert.Single(Directory.GetFiles(App.DataPath, "Data.json.cloud-*"));
+        Assert.Equal("from a newer version", File.ReadAllText(kept));
+    });
+
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(10, true)]
+    [InlineData(-24, true)]
+    public void Only_another_local_date_clears_the_day(int hoursAgo, bool isNewDay) =>
+        Stage.Run((hoursAgo, isNewDay), static (stage, day) =>
+        {
+            var server = new ScriptedServer(stage);
+            Progress.LoginTime = (TimeUtil.GetTimeStamp() - day.hoursAgo * 3600).ToSelfString();
+            Progress.gMainTaskProgress = Progress.todayLogined = Progress.hasDoneAmount = 1;
+            Progress.TaskProgress = "40";
+            DataSaveUtil.ClearThatDayData();
+            DataSaveUtil.ClearThatDayData();
+            stage.Tick();
+
+            var record = day.isNewDay ? Saved() : Progress;
+            Assert.Equal(day.isNewDay ? (0, 0, "0") : (1, 1, "40"), (record.todayLogined, record.hasDoneAmount, record.TaskProgress));
+            Assert.Equal(day.isNewDay ? 1 : 0, server.Requests.Count);
+        });
+
+    private static CUserData Saved() => DataManager.Inst.Data.ReadData<CUserData>(Paths.DataPath)!;
+}
