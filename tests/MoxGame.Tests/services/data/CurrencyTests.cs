@@ -1,3 +1,5 @@
+using MoxGame.Message;
+
 namespace MoxGame.Tests;
 
 public class CurrencyTests
