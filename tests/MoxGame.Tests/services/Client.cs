@@ -10,6 +10,7 @@ public static class Client
     {
         Global.RequestWeb = true;
         Global.version_Game = "1.0.3";
+        ComponentTypes.Register(typeof(Global).Assembly);
         UILayerMgr.Inst.Init();
     }
 
