@@ -17,7 +17,8 @@ public static class Client
     /// <summary>The texts of the tips on screen.</summary>
     public static string[] Tips() =>
     [
-        .. UILayerMgr.Inst.GetLayerTrans(UILayer.TIP_UI)!.Object.GetComponentsInChildren<Text>().Select(text => text.Value),
+        .. UILayerMgr.Inst.GetLayerTrans(UILayer.TIP_UI)!.Object
+            .GetComponentsInChildren<Text>().Select(text => text.Value),
     ];
 
     /// <summary>Sends a request and returns its record, which must arrive.</summary>
@@ -30,6 +31,6 @@ public static class Client
     }
 
     public static T Ask<T>(this Stage stage, string endpoint, string pairs = "", bool needHead = false)
-        where T : DataBase => stage.Ask<T>(reply =>
-            RequestWeb.RequestGetReward<T>(endpoint + ServerDataParameters.GetUserID_Normally() + pairs, reply, needHead));
+        where T : DataBase => stage.Ask<T>(reply => RequestWeb.RequestGetReward<T>(
+            endpoint + ServerDataParameters.GetUserID_Normally() + pairs, reply, needHead));
 }

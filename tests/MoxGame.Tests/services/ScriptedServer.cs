@@ -13,7 +13,8 @@ public sealed class ScriptedServer
         stage.Host.Network.Intercept = async (message, _) =>
         {
             var form = message.Content is null ? "" : await message.Content.ReadAsStringAsync();
-            var headers = message.Headers.NonValidated.ToDictionary(pair => pair.Key.ToLower(), pair => $"{pair.Value}");
+            var headers = message.Headers.NonValidated
+                .ToDictionary(pair => pair.Key.ToLower(), pair => $"{pair.Value}");
             var request = new Request(message.RequestUri!, form, headers, Time.Elapsed);
             lock (Requests)
             {

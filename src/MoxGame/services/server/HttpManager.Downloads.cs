@@ -15,7 +15,7 @@ public sealed partial class HttpManager
 
     private int _signInRepeats;
 
-    /// <summary>A plain GET of a WeChat record. A failure starts the sign-in's token request anew, twice at most.</summary>
+    /// <summary>A plain GET of a WeChat record. A failure repeats the token request, twice at most.</summary>
     public IEnumerator GetRequest<T>(string url, Action<T> callback) where T : class
     {
         using var request = WebRequest.Get(url);
@@ -55,7 +55,7 @@ public sealed partial class HttpManager
         }
     }
 
-    /// <summary>Fetches the invitation's QR code (ErWeiMa), and sets <see cref="Global.isReady"/> once it is stored.</summary>
+    /// <summary>Stores the invitation's QR code (ErWeiMa), then sets <see cref="Global.isReady"/>.</summary>
     public void StartInitErWeiMa() => StartRoutine(LoadErWeiMa());
 
     private static T? ParseRecord<T>(WebRequest request) where T : class

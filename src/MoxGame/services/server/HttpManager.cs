@@ -3,7 +3,7 @@ using System.Text;
 
 namespace MoxGame;
 
-/// <summary>The one door to the game server: turns an address with a query into an enciphered form, and posts it.</summary>
+/// <summary>The one door to the game server: turns a query into an enciphered form, and posts it.</summary>
 public sealed partial class HttpManager : ComponentSingletonAutoAdd<HttpManager>
 {
     private const string FormField = "C";
@@ -72,10 +72,13 @@ public sealed partial class HttpManager : ComponentSingletonAutoAdd<HttpManager>
 
     /// <inheritdoc cref="HttpRoutine.GetIE"/>
     public IEnumerator GetIE<T>(
-        string url, HttpSendDataCallBack? callBack, bool needHead = false, Action<HttpCallBackArgs?>? errorAction = null)
+        string url,
+        HttpSendDataCallBack? callBack,
+        bool needHead = false,
+        Action<HttpCallBackArgs?>? errorAction = null)
         where T : DataBase => TakeRoutine().GetIE<T>(url, callBack, needHead, errorAction);
 
-    /// <summary>The form's value for an address. It also renews the request key and <see cref="urlGet2Post"/>.</summary>
+    /// <summary>The form's value for an address. Also sets the request key and <see cref="urlGet2Post"/>.</summary>
     /// <exception cref="FormatException">A pair has no value, or a key is given twice.</exception>
     public string Url2Json(string url)
     {
@@ -99,7 +102,9 @@ public sealed partial class HttpManager : ComponentSingletonAutoAdd<HttpManager>
             throw new FormatException("A pair of its query has no value or repeats a key.");
         }
 
-        var members = arguments.Count == 0 ? "" : JsonReaderUtil.DataToJson(arguments).Replace('{', ',').Replace("}", "");
+        var members = arguments.Count == 0
+            ? ""
+            : JsonReaderUtil.DataToJson(arguments).Replace('{', ',').Replace("}", "");
         return $"{{\"{pairs[0][0]}\":{pairs[0][1]}{members}}}";
     }
 

@@ -57,13 +57,17 @@ public sealed partial class HttpRoutine
     /// <summary>Nothing for a body that is empty or cannot be deciphered; any other damage throws.</summary>
     private DataBaseAll<T>? OpenEnvelope<T>(string body) where T : DataBase
     {
-        var text = body.Length == 0 ? "" : Encrypt.DecodeStr(body).EncryptionData(EncryptionType.DES, Global.HttpDESKEY);
+        var text = body.Length == 0
+            ? ""
+            : Encrypt.DecodeStr(body).EncryptionData(EncryptionType.DES, Global.HttpDESKEY);
         if (string.IsNullOrEmpty(text))
         {
             return null;
         }
 
-        m_CallBackArgs.Value = Global.local_gameConfig.adapterHttpJson ? HttpAdapter.SplitValue(text, typeof(T).Name) : text;
+        m_CallBackArgs.Value = Global.local_gameConfig.adapterHttpJson
+            ? HttpAdapter.SplitValue(text, typeof(T).Name)
+            : text;
         return JsonReaderUtil.JsonToData<DataBaseAll<T>>(m_CallBackArgs.Value);
     }
 }

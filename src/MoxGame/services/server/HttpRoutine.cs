@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace MoxGame;
 
-/// <summary>Carries one exchange with the game server from the first send to the callback, then returns to its pool.</summary>
+/// <summary>Carries one exchange with the game server from the first send to the callback. Routines are pooled.</summary>
 public sealed partial class HttpRoutine
 {
     private const int RetriesBeforePopUp = 2;
@@ -39,12 +39,18 @@ public sealed partial class HttpRoutine
 
     /// <summary>The same exchange as a GET. A busy routine ignores the call.</summary>
     public void Get<T>(
-        string url, HttpSendDataCallBack? callBack, bool needHead = false, Action<HttpCallBackArgs?>? errorAction = null)
+        string url,
+        HttpSendDataCallBack? callBack,
+        bool needHead = false,
+        Action<HttpCallBackArgs?>? errorAction = null)
         where T : DataBase => Start<T>(new(() => WebRequest.Get(url), needHead, callBack, errorAction));
 
     /// <summary>A GET as steps for the caller's own routine. A busy routine is given one frame to finish.</summary>
     public IEnumerator GetIE<T>(
-        string url, HttpSendDataCallBack? callBack, bool needHead = false, Action<HttpCallBackArgs?>? errorAction = null)
+        string url,
+        HttpSendDataCallBack? callBack,
+        bool needHead = false,
+        Action<HttpCallBackArgs?>? errorAction = null)
         where T : DataBase
     {
         if (IsBusy)
@@ -57,7 +63,10 @@ public sealed partial class HttpRoutine
 
     /// <summary>A GET as steps for the caller's own routine.</summary>
     public IEnumerator GetUrlIE<T>(
-        string url, HttpSendDataCallBack? callBack, bool needHead = false, Action<HttpCallBackArgs?>? errorAction = null)
+        string url,
+        HttpSendDataCallBack? callBack,
+        bool needHead = false,
+        Action<HttpCallBackArgs?>? errorAction = null)
         where T : DataBase => Run<T>(new(() => WebRequest.Get(url), needHead, callBack, errorAction));
 
     private static void SetHeaders(WebRequest request, bool needHead)

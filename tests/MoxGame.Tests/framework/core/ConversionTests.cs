@@ -18,7 +18,8 @@ public class ConversionTests
     [Fact]
     public void Money_and_times_are_written_for_the_player() => Stage.Run(static stage =>
     {
-        Assert.Equal(["1.5元", "1元", "10元", "0.05元", "0元"], new[] { 150, 100, 1000, 5, 0 }.Select(n => n.ToMoney(true, 100)));
+        Assert.Equal(
+            ["1.5元", "1元", "10元", "0.05元", "0元"], new[] { 150, 100, 1000, 5, 0 }.Select(n => n.ToMoney(true, 100)));
         Assert.Equal("1.23", "12345".ToMoney(false, 10000));
         Assert.Equal("0.02", 2.5f.ToMoney(false, 100));
         Assert.Equal("", "abc".ToMoney(true, 100));

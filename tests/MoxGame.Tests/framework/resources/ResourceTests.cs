@@ -35,7 +35,8 @@ public class ResourceTests
     public void The_load_type_without_a_loader_fails_by_name() => Stage.Run(static _ =>
     {
         Global.loadType = LoadType.DateBase;
-        Assert.Contains("DateBase", Assert.Throws<NotSupportedException>(() => LoadManager.Inst.LoadPrefab("A")).Message);
+        var error = Assert.Throws<NotSupportedException>(() => LoadManager.Inst.LoadPrefab("Any"));
+        Assert.Contains("DateBase", error.Message);
     });
 
     [Theory]

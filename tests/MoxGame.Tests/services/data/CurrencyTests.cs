@@ -14,7 +14,8 @@ public class CurrencyTests
     [InlineData("TJHC", 10, 0.5, 10.5, true, null)]
     [InlineData("PoxRed", 0, -5, -5, true, null)]
     [InlineData("TxPoxRed", 4, -5, 4, false, null)]
-    public void A_change_is_applied_or_refused(string type, int start, double change, double end, bool applied, string? tip) =>
+    public void A_change_is_applied_or_refused(
+        string type, int start, double change, double end, bool applied, string? tip) =>
         Stage.Run((type, start, change, end, applied, tip), static (_, row) =>
         {
             Client.GoOnline();
@@ -23,7 +24,8 @@ public class CurrencyTests
             currencies.ChangeCurr(type, row.start);
             currencies.ChangeCurr(type, row.change, refreshData: true, () => heard.Add("action"));
 
-            Assert.Equal(row.end, Convert.ToDouble(typeof(CurrencyManager).GetProperty(row.type)!.GetValue(currencies)));
+            var balance = typeof(CurrencyManager).GetProperty(row.type)!.GetValue(currencies);
+            Assert.Equal(row.end, Convert.ToDouble(balance));
             Assert.Equal(row.applied ? ["redraw", "action"] : [], heard);
             Assert.Equal(row.tip, Client.Tips().SingleOrDefault());
         });

@@ -19,7 +19,8 @@ public class IdentityTests
             + $"clientFloatWindowPermission nickname headurl {custom} deviceToken oaid",
             Names(ServerDataParameters.GetLoginNoLocalData("open", "union")));
 
-        static string Names(string json) => string.Join(' ', JsonReaderUtil.JsonToData<Dictionary<string, object>>(json).Keys);
+        static string Names(string json) =>
+            string.Join(' ', JsonReaderUtil.JsonToData<Dictionary<string, object>>(json).Keys);
     });
 
     [Fact]

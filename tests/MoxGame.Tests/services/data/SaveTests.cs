@@ -22,6 +22,16 @@ public class SaveTests
     });
 
     [Fact]
+    public void The_binary_store_keeps_a_record_too() => Stage.Run(static _ =>
+    {
+        var store = new BinaryData();
+        store.SaveData(Paths.DataPath, new CUserData { plantStates = [PlantState.finish] });
+        Assert.Equal([PlantState.finish], store.ReadData<CUserData>(Paths.DataPath)!.plantStates);
+        File.WriteAllText(Paths.DataPath, "damaged");
+        Assert.Null(store.ReadData<CUserData>(Paths.DataPath));
+    });
+
+    [Fact]
     public void Nothing_is_saved_before_the_tutorial_ends_and_then_both_copies_agree() => Stage.Run(static stage =>
     {
         var server = new ScriptedServer(stage);
@@ -62,7 +72,7 @@ public class SaveTests
     [InlineData("not a save")]
     [InlineData("321388A262E0F358DE9C4EEDD956D33A")]
     [InlineData("FC76C6D45386043A81B9ADAE0FD6E0EA")]
-    public void A_damaged_save_is_kept_and_play_waits_for_the_cloud(string text) => Stage.Run(text, static (stage, text) =>
+    public void A_damaged_save_is_kept_and_the_cloud_awaited(string text) => Stage.Run(text, static (stage, text) =>
     {
         new ScriptedServer(stage).Answer($$$"""{"code":0,"data":{"gameData":"{{{SevenSeeds}}}"}}""");
         DataManager.Inst.SaveIntValue(KEYS.DATA_KEY, 1);
@@ -126,7 +136,9 @@ public class SaveTests
             stage.Tick();
 
             var record = day.isNewDay ? Saved() : Progress;
-            Assert.Equal(day.isNewDay ? (0, 0, "0") : (1, 1, "40"), (record.todayLogined, record.hasDoneAmount, record.TaskProgress));
+            Assert.Equal(
+                day.isNewDay ? (0, 0, "0") : (1, 1, "40"),
+                (record.todayLogined, record.hasDoneAmount, record.TaskProgress));
             Assert.Equal(day.isNewDay ? 1 : 0, server.Requests.Count);
         });
 

@@ -47,7 +47,7 @@ public class ExchangeTests
     [InlineData("ZDxQxZyDzhjZDwk=", "error nothing, failure")]
     [InlineData("short", "failure")]
     [InlineData("<html>Please log in to this network</html>", "failure")]
-    public void A_damaged_body_is_not_retried(string body, string outcome) => Stage.Run((body, outcome), static (stage, row) =>
+    public void A_damaged_body_is_final(string body, string outcome) => Stage.Run((body, outcome), static (stage, row) =>
     {
         var server = new ScriptedServer(stage) { Respond = _ => ScriptedServer.Body(row.body) };
         var heard = Send();
@@ -107,7 +107,7 @@ public class ExchangeTests
         });
 
     [Fact]
-    public void The_switch_and_a_bad_query_stop_a_request_but_a_missing_network_only_warns() => Stage.Run(static stage =>
+    public void The_switch_and_a_bad_query_stop_a_request_but_no_network_only_warns() => Stage.Run(static stage =>
     {
         var server = new ScriptedServer(stage);
         Assert.Equal(["failure"], Send(pairs: "&Num=1&Num=2"));

@@ -10,14 +10,16 @@ public class LoopbackTests
     public Task A_player_registers_earns_spends_withdraws_and_returns_the_next_day() => Run(static (stage, peer) =>
     {
         var start = Register(stage);
-        Assert.Equal(2000, stage.Ask<RequestGameGuide2000Back>(reply => RequestWeb.RequestGameGuide2000(reply, out _)).Red);
+        var envelope = stage.Ask<RequestGameGuide2000Back>(reply => RequestWeb.RequestGameGuide2000(reply, out _));
+        Assert.Equal(2000, envelope.Red);
         var video = WatchVideo(stage, sEventType.UIRewardVideo);
         Assert.Equal(1, stage.Ask<NormalGetDiamond>(SAccount.normalGetRes, "&Opt=1&ResType=1&Num=30").Success);
         Assert.Equal(4, stage.Ask<GetJBPDataCheckBack>(reply => RequestWeb.RequestJBPData(reply)).PieceData?.Length);
         var skip = stage.Ask<RewardSkipGGuide>(reply => RequestWeb.RequestSkipGuide(reply));
 
         var option = stage.Ask<TXConfigSheet>(reply => RequestWeb.RequestGetWithdrawConfig(reply)).commonconfig[0];
-        Assert.Equal(true, stage.Ask<WithDrawal>(SAccount.withDrawal, $"&WithDrawalType=1&WithDrawalID={option.id}").success);
+        var verdict = stage.Ask<WithDrawal>(SAccount.withDrawal, $"&WithDrawalType=1&WithDrawalID={option.id}");
+        Assert.Equal(true, verdict.success);
         var state = stage.Ask<TX_Olready>(reply => RequestWeb.RequestGetUserDataWithDraw(reply));
         Assert.Equal(2000 + video.Red.ToInt() + skip.Red.ToInt() - option.amount.ToInt() * 100, state.Red);
         Assert.Equal("农&场=主?", Assert.Single(stage.Ask<GetTXData>(SAccount.getTXData).all!).nickname);

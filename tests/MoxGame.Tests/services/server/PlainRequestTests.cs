@@ -24,17 +24,20 @@ public class PlainRequestTests
             stage.Wait(1.Seconds());
 
             Assert.EndsWith("/popup-assets/html/%26fathid=1001", server.Requests[0].Address.AbsoluteUri);
-            Assert.Equal((row.requests, "old", false), (server.Requests.Count, File.ReadAllText(Paths.ShareImagePath), Global.isReady));
+            Assert.Equal(row.requests, server.Requests.Count);
+            Assert.Equal(("old", false), (File.ReadAllText(Paths.ShareImagePath), Global.isReady));
         });
 
     [Fact]
     public void The_web_tool_hands_over_the_error_and_the_body() => Stage.Run(static stage =>
     {
-        var server = new ScriptedServer(stage) { Respond = _ => ScriptedServer.Body("a=1&b=2&a=3&c=4", HttpStatusCode.NotFound) };
+        var server = new ScriptedServer(stage);
+        server.Respond = _ => ScriptedServer.Body("a=1&b=2&a=3&c=4", HttpStatusCode.NotFound);
         var heard = new List<string>();
         WebRequestTool.Get("http://tool.test/", (string? error, string body) => heard.Add($"{error}: {body}"));
         stage.Tick();
-        WebRequestTool.Post("http://tool.test/", new() { ["x"] = "1 2" }, (_, pairs) => heard.Add(string.Concat(pairs)));
+        WebRequestTool.Post(
+            "http://tool.test/", new() { ["x"] = "1 2" }, (_, pairs) => heard.Add(string.Concat(pairs)));
         stage.Tick();
         Assert.Equal(["HTTP/1.1 404 Not Found: a=1&b=2&a=3&c=4", "[a, 1][b, 2]"], heard);
         Assert.Equal("x=1+2", server.Requests[1].Form);
@@ -44,7 +47,7 @@ public class PlainRequestTests
     [Theory]
     [InlineData("ok", "上传成功")]
     [InlineData("full", "上传失败 full")]
-    public void An_upload_reports_the_answer(string answer, string report) => Stage.Run((answer, report), static (stage, row) =>
+    public void An_upload_reports(string answer, string report) => Stage.Run((answer, report), static (stage, row) =>
     {
         var server = new ScriptedServer(stage) { Respond = _ => ScriptedServer.Body(row.answer) };
         var (path, result) = (Path.Combine(App.DataPath, "log.txt"), new TaskCompletionSource<string>());

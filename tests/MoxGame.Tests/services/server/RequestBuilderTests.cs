@@ -15,7 +15,8 @@ public class RequestBuilderTests
 
         RequestWeb.Record(sEventType.OnInterAdShow);
         stage.Tick();
-        Assert.Equal((1, 1), (Global.userData.sUserData.InterStatus.ToInt(), Global.userData.sUserData.BannerStatus.ToInt()));
+        var sheet = Global.userData.sUserData;
+        Assert.Equal((1, 1), (sheet.InterStatus.ToInt(), sheet.BannerStatus.ToInt()));
     });
 
     [Fact]
@@ -40,7 +41,7 @@ public class RequestBuilderTests
         Stage.Run((popUp, videos, tips), static (stage, row) =>
         {
             new ScriptedServer(stage).Answer(
-                $$$"""{"code":0,"data":{"UserID":1001,"TokenID":"new","RewardRedCount":9,"popUpContent":{{{row.popUp}}}}}""");
+                $$$"""{"data":{"UserID":1001,"TokenID":"new","RewardRedCount":9,"popUpContent":{{{row.popUp}}}}}""");
             TimeUtil.currentServerTime = 42;
             RequestWeb.RequestGetUserDataRepeat();
             stage.Tick();

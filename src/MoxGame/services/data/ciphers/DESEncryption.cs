@@ -6,7 +6,7 @@ namespace MoxGame.Encryption;
 /// <summary>DES in CBC mode with PKCS7 padding, as stored files and the server expect it.</summary>
 public static class DESEncryption
 {
-    /// <summary>Enciphers to upper-case hexadecimal. The key, ASCII when normal and else UTF-8, is the IV too.</summary>
+    /// <summary>Enciphers to upper-case hexadecimal. The key (ASCII when normal, else UTF-8) is the IV.</summary>
     public static string DESEncrypt(string content, string key, bool isNormal = true)
     {
         var keyBytes = (isNormal ? Encoding.ASCII : Encoding.UTF8).GetBytes(key);
@@ -55,7 +55,8 @@ public static class DESEncryption
 
     private static byte[] Base64Iv => Encoding.ASCII.GetBytes(KeySettings.Current.DesBase64Iv);
 
-    private static void TransformFile(string from, string to, string password, Func<byte[], byte[], byte[], byte[]> cipher)
+    private static void TransformFile(
+        string from, string to, string password, Func<byte[], byte[], byte[], byte[]> cipher)
     {
         var key = SHA1.HashData(Encoding.UTF8.GetBytes(password))[..8];
         AtomicFile.Write(to, cipher(File.ReadAllBytes(from), key, key));

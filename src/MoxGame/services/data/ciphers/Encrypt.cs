@@ -6,7 +6,8 @@ namespace MoxGame.Encryption;
 /// <summary>The scrambler, the protocol's outer layer: Base64 with a random letter after each fixed piece.</summary>
 public static class Encrypt
 {
-    public static string EncodeBase64String(string? value) => Convert.ToBase64String(Encoding.UTF8.GetBytes(value ?? ""));
+    public static string EncodeBase64String(string? value) =>
+        Convert.ToBase64String(Encoding.UTF8.GetBytes(value ?? ""));
 
     public static string DecodeBase64String(string? value) =>
         Encoding.UTF8.GetString(Convert.FromBase64String(value ?? ""));
@@ -20,7 +21,7 @@ public static class Encrypt
         return str.Substring(randomIndex, 1);
     }
 
-    /// <summary>Scrambles a text; the key form lacks the last character. A text shorter than the pieces throws.</summary>
+    /// <summary>Scrambles a text; the key form lacks the last character. Too short a text throws.</summary>
     public static string EncodeStr(string str, bool isKey = false)
     {
         var plain = EncodeBase64String(str);

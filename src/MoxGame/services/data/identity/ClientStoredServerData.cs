@@ -11,7 +11,7 @@ public static class ClientStoredServerData
         set => KeyValueStore.SetString("userID", value);
     }
 
-    /// <summary>The login token. One that an earlier version left in the plain store moves to the protected one.</summary>
+    /// <summary>The login token. One left in the plain store by an earlier version is moved on reading.</summary>
     public static string TokenID
     {
         get

@@ -8,7 +8,8 @@ public static class SerializeToJson
     public static List<T> ListFromJson<T>(string str) => JsonReaderUtil.JsonToData<SerializationList<T>>(str).target;
 
     public static string DicToJson<TKey, TValue>(Dictionary<TKey, TValue> dic) where TKey : notnull =>
-        JsonReaderUtil.DataToJson(new SerializeDictionary<TKey, TValue> { keys = [.. dic.Keys], values = [.. dic.Values] });
+        JsonReaderUtil.DataToJson(
+            new SerializeDictionary<TKey, TValue> { keys = [.. dic.Keys], values = [.. dic.Values] });
 
     /// <summary>Keys without a value, and values without a key, are dropped.</summary>
     public static Dictionary<TKey, TValue> DicFromJson<TKey, TValue>(string str) where TKey : notnull

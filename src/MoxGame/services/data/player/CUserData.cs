@@ -1,6 +1,6 @@
 namespace MoxGame;
 
-/// <summary>The progress that is saved. The fields' names and order are the save's format; times are Unix seconds.</summary>
+/// <summary>The saved progress. The fields' names and order are the save's format; times are Unix seconds.</summary>
 public sealed class CUserData : CData
 {
     /// <summary>The next sign-in day, 0 to 6.</summary>

@@ -48,7 +48,7 @@ public sealed class CurrencyManager : NormalSingleton<CurrencyManager>
 
     private static bool IsSimulated => Global.DevolopType == DevelopType.NoNet;
 
-    /// <summary>Applies a change, then redraws if asked and runs the action. A refused change only shows a tip.</summary>
+    /// <summary>Applies a change, then redraws if asked and runs the action. A refusal only shows a tip.</summary>
     public void ChangeCurr(CurrType type, double Num, bool refreshData = false, Action? action = null)
     {
         if (!HasAdd(type, Num))

@@ -100,7 +100,8 @@ public static class DataSaveUtil
         return true;
     }
 
-    public static void ClearGuideTask() => Progress.GuideTaskType = Progress.hasDoneAmount = Progress.CompleteAmount = 0;
+    public static void ClearGuideTask() =>
+        Progress.GuideTaskType = Progress.hasDoneAmount = Progress.CompleteAmount = 0;
 
     /// <summary>Has the save file written, once the main tutorial is finished.</summary>
     public static void SaveLocalGameData()

@@ -9,5 +9,11 @@ public interface IData
     /// <summary>Replaces the file's record. A failure is logged and leaves the old one in place.</summary>
     void SaveData<T>(string path, T t) where T : class;
 
-    void DeleteData(string path);
+    void DeleteData(string path)
+    {
+        if (File.Exists(path))
+        {
+            File.Delete(path);
+        }
+    }
 }

@@ -32,14 +32,6 @@ public sealed class JsonSaveData : IData
         }
     }
 
-    public void DeleteData(string path)
-    {
-        if (File.Exists(path))
-        {
-            File.Delete(path);
-        }
-    }
-
     /// <summary>The record in a save line, whose JSON is logged after the label; nothing when it is damaged.</summary>
     internal static T? ParseLine<T>(string line, string logLabel) where T : class
     {
