@@ -1,9 +1,106 @@
-// PENDING
 namespace MoxGame;
 
-public sealed class WXLogin : ComponentSingletonAutoAdd<WXLogin>
+/// <summary>The WeChat sign-in: from the player's consent, through token and profile, to the registration.</summary>
+public sealed partial class WXLogin : ComponentSingletonAutoAdd<WXLogin>
 {
+    /// <summary>The latest authorisation code.</summary>
+    public string code = "";
+
+    private HttpSendDataCallBack? m_HttpSendDataCallBack;
+    private JavaObject? androidJavaClass;
+
+    private static string m_appID => ProjectIDUtil.ProjectID.m_wxAppID;
+
+    private static string m_appSecret => ProjectIDUtil.ProjectID.m_wxAppSecret;
+
+    private static string getAccess_tokenUrl => WebSettings.Current.WeChatHost + "/sns/oauth2/access_token?appid=";
+
+    private static string loginUrl => WebSettings.Current.WeChatHost + "/sns/userinfo?access_token=";
+
+    /// <param name="callBack">Receives the registration's reply; it replaces that of an unfinished sign-in.</param>
+    public void LoginWx(HttpSendDataCallBack callBack)
+    {
+        m_HttpSendDataCallBack = callBack;
+        RegisterWithWeChat();
+        Log.I("Stored user id: " + ClientStoredServerData.UserID);
+        OnClickAuthroizeBtn();
+    }
+
+    public void OnClickAuthroizeBtn()
+    {
+        Log.I("Jql重新授权");
+        (androidJavaClass ?? RegisterWithWeChat()).CallStatic("AuthronizeWX");
+    }
+
+    public void ShowAuthronzeMsg(string msg)
+    {
+        code = msg;
+        OnClickGetAccessToken();
+    }
+
     public void OnClickGetAccessToken()
     {
+        var url = $"{getAccess_tokenUrl}{Escape(m_appID)}&secret={Escape(m_appSecret)}&code={Escape(code)}"
+            + "&grant_type=authorization_code";
+        StartRoutine(HttpManager.Inst.GetRequest<WXLoginInfo>(url, RequestLoginCodeCallback));
+    }
+
+    public void RequestLoginCodeCallback(WXLoginInfo info)
+    {
+        if (info.errcode != 0 || string.IsNullOrEmpty(info.access_token)
+            || string.IsNullOrEmpty(info.openid) || string.IsNullOrEmpty(info.unionid))
+        {
+            Fail($"The token request was refused: {info.errcode} {info.errmsg}");
+            return;
+        }
+
+        WXLoginInfoBD.Access_token = info.access_token;
+        WXLoginInfoBD.Refresh_token = info.refresh_token;
+        WXLoginInfoBD.Openid = info.openid;
+        WXLoginInfoBD.Unionid = info.unionid;
+        Log.I("The access token arrived.");
+        RequestUserInfo(info);
+    }
+
+    public void RequestUserInfo(WXLoginInfo info)
+    {
+        var url = $"{loginUrl}{Escape(info.access_token)}&openid={Escape(info.openid)}";
+        StartRoutine(HttpManager.Inst.GetRequest<UserInfo>(url, RequestUserInfoCallBack));
+    }
+
+    public void RequestUserInfoCallBack(UserInfo userInfo)
+    {
+        // An error reply has none of the profile's members.
+        if (string.IsNullOrEmpty(userInfo.openid))
+        {
+            Fail("The profile request was refused.");
+            return;
+        }
+
+        WXLoginInfoBD.NickName = userInfo.nickname ?? "";
+        WXLoginInfoBD.WxHeadImgurl = userInfo.headimgurl ?? "";
+        if (!string.IsNullOrEmpty(userInfo.headimgurl))
+        {
+            StartRoutine(HttpManager.Inst.GetTexture(userInfo.headimgurl, DownLoadHeadImg));
+        }
+
+        RequestWeb.RequestRegister(m_HttpSendDataCallBack, WXLoginInfoBD.Openid, WXLoginInfoBD.Unionid);
+    }
+
+    public string GetWxNickName() => WXLoginInfoBD.NickName;
+
+    private static string Escape(string? value) => Uri.EscapeDataString(value ?? "");
+
+    private static void Fail(string reason)
+    {
+        Log.W(reason);
+        UIManager.Inst.ShowTip(TipMsg.LoginFalse);
+    }
+
+    private JavaObject RegisterWithWeChat()
+    {
+        androidJavaClass = Game2AsBridge.GetGameActInstanceWx();
+        androidJavaClass.CallStatic("regToWx", Game2AsBridge.getGameActInstance());
+        return androidJavaClass;
     }
 }

@@ -50,8 +50,8 @@ public static class ServerDataParameters
         {
             ["openid"] = openid,
             ["unionid"] = unionid,
-            ["access_token"] = WXLoginInfoBD.access_token,
-            ["refresh_token"] = WXLoginInfoBD.refresh_token,
+            ["access_token"] = WXLoginInfoBD.Access_token,
+            ["refresh_token"] = WXLoginInfoBD.Refresh_token,
             ["OS"] = 1,
             ["promoter"] = 0,
             ["channel"] = ChanelsData.channel,
