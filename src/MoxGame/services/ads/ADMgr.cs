@@ -1,0 +1,9 @@
+// PENDING
+namespace MoxGame;
+
+public static class ADMgr
+{
+    public static void HideBanner(bool isClean)
+    {
+    }
+}
