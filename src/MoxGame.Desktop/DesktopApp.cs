@@ -16,7 +16,7 @@ public sealed class DesktopApp
 
     public LaunchOptions Options { get; }
 
-    /// <summary>What <c>--settings</c> gave. Whatever is added before <see cref="Play"/> reaches the engine too.</summary>
+    /// <summary>What <c>--settings</c> gave. What is added before <see cref="Play"/> counts too.</summary>
     public JsonObject SettingOverrides { get; }
 
     /// <summary>

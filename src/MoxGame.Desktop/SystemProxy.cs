@@ -2,7 +2,7 @@ using System.Net;
 
 namespace MoxGame.Desktop;
 
-/// <summary>The system's proxy, except for this computer's own addresses: no proxy can reach the local server.</summary>
+/// <summary>The system's proxy, except for loopback addresses: no proxy can reach the local server.</summary>
 internal sealed class SystemProxy : IWebProxy
 {
     public ICredentials? Credentials

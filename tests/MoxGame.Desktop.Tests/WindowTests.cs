@@ -147,7 +147,8 @@ public sealed class WindowTests : IDisposable
 
     private RealWindow Open(string[]? args = null, Dictionary<string, string?>? environment = null)
     {
-        var window = new RealWindow(_display, _data.Path, args, new(environment ?? []) { [Inspector.EmptyVariable] = "1" });
+        environment = new(environment ?? []) { [Inspector.EmptyVariable] = "1" };
+        var window = new RealWindow(_display, _data.Path, args, environment);
         window.Do(static () =>
         {
             var panel = Template.Read(Resources.Store, "Panel", Encoding.UTF8.GetBytes(Panel)).Instantiate();

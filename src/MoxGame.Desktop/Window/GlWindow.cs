@@ -41,7 +41,8 @@ internal sealed unsafe class GlWindow : GameWindow
         // Under X11 any name has an address, so Skia would believe that EGL is there and crash calling it.
         _functions = GRGlInterface.Create(
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        _context = (_functions is null ? null : GRContext.CreateGl(_functions)) ?? throw Abandon($"{device} is too old");
+        _context = (_functions is null ? null : GRContext.CreateGl(_functions))
+            ?? throw Abandon($"{device} is too old");
         RendererName = $"OpenGL on {device}";
         SDL_GL_SetSwapInterval(1);
     }

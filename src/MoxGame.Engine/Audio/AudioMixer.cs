@@ -1,6 +1,6 @@
 namespace MoxGame.Engine;
 
-/// <summary>Sums the playing sounds into one mono stream, which a host's audio device pulls on its own thread.</summary>
+/// <summary>Sums the playing sounds into one mono stream, which an audio device pulls on its own thread.</summary>
 public sealed class AudioMixer
 {
     public const int SampleRate = 44100;

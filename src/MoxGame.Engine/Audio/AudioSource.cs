@@ -1,6 +1,6 @@
 namespace MoxGame.Engine;
 
-/// <summary>Plays one clip at a time. Its state follows game time, so it is the same with and without a device.</summary>
+/// <summary>Plays one clip at a time. Its state follows game time, with or without a device.</summary>
 public sealed class AudioSource : Component
 {
     private Voice? _voice;

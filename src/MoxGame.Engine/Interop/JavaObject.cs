@@ -31,6 +31,6 @@ public sealed class JavaObject : JavaHandle
 
     public T Call<T>(string method, params object?[] args) => Convert<T>(Invoke(_target, method, args));
 
-    /// <summary>A handle on an object that a call returned. Its class is unknown, so it has no static members.</summary>
+    /// <summary>A handle on an object that a call returned. It gives no access to static members.</summary>
     internal static JavaObject Wrap(object target) => new(target.GetType().Name, target);
 }

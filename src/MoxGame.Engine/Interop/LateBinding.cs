@@ -30,7 +30,8 @@ internal static class LateBinding
 
     public static bool TryRead(object target, string name, out object? value)
     {
-        var member = target.GetType().GetMember(name, MemberTypes.Field | MemberTypes.Property, Public).FirstOrDefault();
+        var member = target.GetType().GetMember(name, MemberTypes.Field | MemberTypes.Property, Public)
+            .FirstOrDefault();
         value = member switch
         {
             FieldInfo field => field.GetValue(target),
@@ -40,7 +41,7 @@ internal static class LateBinding
         return member is not null;
     }
 
-    /// <summary>A call as it would be declared, for error messages. The values are left out: they may be secret.</summary>
+    /// <summary>A call's shape, for error messages. The values are left out: they may be secret.</summary>
     public static string Signature(string name, object?[] args) =>
         $"{name}({string.Join(", ", args.Select(argument => argument?.GetType().Name ?? "null"))})";
 

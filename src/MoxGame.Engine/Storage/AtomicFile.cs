@@ -14,7 +14,7 @@ public static class AtomicFile
     /// <summary>Replaces a file's content. Throws on failure, with the old content still in place.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes) => Write(App.Host.Files, path, bytes);
 
-    /// <summary>Renames a damaged file to "name.damaged", out of the way but there to be rescued. Never throws.</summary>
+    /// <summary>Renames a damaged file to "name.damaged", where it can still be rescued. Never throws.</summary>
     public static void SetAside(string path) => SetAside(App.Host.Files, path);
 
     internal static void Write(FileStore files, string path, ReadOnlySpan<byte> bytes)

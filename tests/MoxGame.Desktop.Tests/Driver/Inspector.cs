@@ -14,7 +14,7 @@ internal static class Inspector
 
     private const string AnswerPrefix = "answer ";
 
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
     /// <summary>In the game's process: starts answering.</summary>
     public static void Attach()

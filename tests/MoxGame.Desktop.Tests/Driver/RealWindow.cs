@@ -121,11 +121,12 @@ public sealed class RealWindow : IDisposable
     {
         var size = Size;
         var scale = Math.Min(size.Width / 1080f, size.Height / 1920f);
-        return new SKPointI((int)((size.Width / 2f) + (point.X * scale)), (int)((size.Height / 2f) - (point.Y * scale)));
+        return new SKPointI((size.Width / 2) + (int)(point.X * scale), (size.Height / 2) - (int)(point.Y * scale));
     }
 
     // By way of the mouse, because xdotool's own figure counts the window's frame twice.
-    private SKPointI Corner() => ReadPair("X=", "Y=", "mousemove", "--window", _id, 0, 0, "getmouselocation", "--shell");
+    private SKPointI Corner() =>
+        ReadPair("X=", "Y=", "mousemove", "--window", _id, 0, 0, "getmouselocation", "--shell");
 
     private SKPointI ReadPair(string first, string second, params object[] command)
     {

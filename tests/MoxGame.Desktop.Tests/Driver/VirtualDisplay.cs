@@ -6,6 +6,18 @@ namespace MoxGame.Desktop.Tests;
 /// <summary>An X server with a window manager, for one test alone.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
+    // No animation, so that a window is where it says it is. Clicks are grabbed for the focus, as on most desktops.
+    private const string WindowManagerRules =
+        """
+        <openbox_config xmlns="http://openbox.org/3.4/rc">
+          <theme><animateIconify>no</animateIconify></theme>
+          <keyboard><keybind key="A-F4"><action name="Close" /></keybind></keyboard>
+          <mouse>
+            <context name="Client"><mousebind button="Left" action="Press"><action name="Focus" /></mousebind></context>
+          </mouse>
+        </openbox_config>
+        """;
+
     private static readonly string[] Programs = ["Xvfb", "openbox", "xdotool"];
 
     private readonly TempFolder _folder;
@@ -19,10 +31,12 @@ public sealed class VirtualDisplay : IDisposable
         _server = new ChildProcess(
             "Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.Path]);
         Name = ":" + _server.ReadLine();
+        var rules = Path.Combine(_folder.Path, "rc.xml");
+        File.WriteAllText(rules, WindowManagerRules);
         _windowManager = new ChildProcess(
             "openbox",
-            ["--sm-disable", "--startup", "echo ready"],
-            new() { ["DISPLAY"] = Name, ["XDG_CONFIG_HOME"] = _folder.Path, ["XDG_CACHE_HOME"] = _folder.Path });
+            ["--sm-disable", "--config-file", rules, "--startup", "echo ready"],
+            new() { ["DISPLAY"] = Name, ["XDG_CACHE_HOME"] = _folder.Path });
         Patience.Until(() => _windowManager.ReadLine() == "ready");
     }
 

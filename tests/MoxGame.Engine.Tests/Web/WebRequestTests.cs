@@ -12,7 +12,8 @@ public class WebRequestTests
     public void A_form_goes_out_with_its_headers_and_the_reply_arrives_in_a_frame() => Stage.Run(static stage =>
     {
         stage.Host.Network.Intercept = static async (sent, _) => Reply(HttpStatusCode.OK, new StringContent(
-            $"\uFEFF{sent.Method} {sent.Headers.NonValidated["authorization"]} {await sent.Content!.ReadAsStringAsync()}"));
+            $"\uFEFF{sent.Method} {sent.Headers.NonValidated["authorization"]} "
+            + $"{await sent.Content!.ReadAsStringAsync()}"));
         var request = WebRequest.Post(Address, [new("C", "a+b=农"), new("D", "")]);
         request.SetHeader("authorization", "no, scheme=");
         List<string> seen = [];
@@ -110,7 +111,7 @@ public class WebRequestTests
     [Fact]
     public void An_aborted_request_stays_aborted_while_another_held_one_goes_on() => Stage.Run(static stage =>
     {
-        stage.Host.Network.Intercept = static (_, _) => Task.FromResult(Reply(HttpStatusCode.OK, new StringContent("")));
+        stage.Host.Network.Intercept = static (_, _) => Task.FromResult(new HttpResponseMessage());
         stage.Host.Network.Hold("api");
         var (aborted, kept) = (Complete(stage, WebRequest.Get(Address)), Complete(stage, WebRequest.Get(Address)));
         stage.Wait(20.Seconds());
