@@ -90,9 +90,9 @@ public sealed class DesktopApp
 
     private static void RunFrames(GameWindow window, WindowEvents events)
     {
-        if (Resources.Store.Files.Read("Sprites/AppIcon.png") is { } icon)
+        if (Resources.Load<SpriteAtlas>(SpriteAtlas.SharedPath)?.GetSprite("AppIcon") is { } icon)
         {
-            window.SetIcon(icon);
+            window.SetIcon(icon.Texture.ToPng());
         }
 
         window.Show();
