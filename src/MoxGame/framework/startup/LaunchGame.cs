@@ -1,0 +1,49 @@
+namespace MoxGame;
+
+/// <summary>Where the game begins: the component of the first scene whose wake-up runs the whole launch.</summary>
+public sealed partial class LaunchGame : Component
+{
+    /// <summary>The scene that a host loads to start the game.</summary>
+    public const string SceneName = "Launch";
+
+    public LaunchConfig configComponent => field ??= Object.Require<LaunchConfig>();
+
+    private GameConfig Config => configComponent.gameConfig;
+
+    /// <summary>Reads the launch configuration and the stored switches into <see cref="Global"/>.</summary>
+    public void Init()
+    {
+        HotEnvironment.UseAB = Config.loadType == LoadType.ABRes;
+        Log.IsActive(Config.ShowLog, Config.LogType);
+        Global.musicOn = KeyValueStore.GetInt("musicOn", 1) == 1;
+        Global.soundOn = KeyValueStore.GetInt("soundOn", 1) == 1;
+        Global.local_gameConfig = Config;
+        ObsoleteInitFun();
+        ViewPathInit.Init();
+    }
+
+    protected override void OnWake()
+    {
+        Init();
+        LaunchGameCallAndroidApiGetSomething();
+        new Develop(Config.developType).Init();
+        Global.version_Game = App.Version;
+        LifeCycleManager.Inst.Init();
+        Log.I("{0}:测试Log {1} ", nameof(LaunchGame), App.DataPath);
+        new GameInit().Init().Forget();
+    }
+
+    private void ObsoleteInitFun()
+    {
+        Global.loadType = Config.loadType;
+        Global.readIDType = Config.readIDType;
+        DebugExtend.LogI(Config.readIDType, "Init::: ReadIDType::: ");
+        Global.ShowFPS = Config.ShowFPS;
+        Global.FreeLogin = Config.FreeLogin;
+        Global.IsAuditMode = Config.IsAuditMode;
+        Global.Retry = Config.Retry;
+        Global.RetryInterval = Config.RetryInterval;
+        Global.RequestWeb = Config.developType != DevelopType.NoNet;
+        Global.LoadEncryptionData = Config.LoadEncryptionData;
+    }
+}

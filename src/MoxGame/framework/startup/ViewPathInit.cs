@@ -1,0 +1,15 @@
+namespace MoxGame;
+
+/// <summary>Tells the owners of the framework's own views where their templates are.</summary>
+public static class ViewPathInit
+{
+    public static void Init()
+    {
+        PopUpWin.SetWinViewPath(PopUpWinViewExtend.PATH);
+        VersionUpdateUtil.VersionViewPath = VerUpdateViewExtend.PATH;
+        SMRZViewUtil.SetWinViewPath(SMRZViewExtend.PATH);
+        RewardViewUtil.SetViewPath(RewardViewExtend.PATH, InternalRewardViewExtend.PATH);
+        ADMgr.InitAutoOpenViewPath(AutoOpenViewExtend.PATH);
+        InternalVersionUtil.SetViewPath(InternalViewExtend.PATH, InternalGameViewExtend.PATH);
+    }
+}
