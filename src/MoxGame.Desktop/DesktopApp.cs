@@ -19,6 +19,8 @@ public sealed class DesktopApp
     /// <summary>What <c>--settings</c> gave. What is added before <see cref="Play"/> counts too.</summary>
     public JsonObject SettingOverrides { get; }
 
+    public bool SettingsNameAServer => SettingOverrides["web"] is JsonObject web && $"{web["server"]}".Length > 0;
+
     /// <summary>
     /// Reads the command line, locks the data folder and runs <paramref name="main"/>. Gives the exit code; a
     /// <see cref="StartupException"/> ends the run with its one line.
@@ -129,5 +131,5 @@ public sealed class DesktopApp
         App.Quit();
     }
 
-    private static void Report(string message) => Console.Error.WriteLine($"{GameWindow.Title}: {message}");
+    internal static void Report(string message) => Console.Error.WriteLine($"{GameWindow.Title}: {message}");
 }

@@ -1,3 +1,20 @@
+using System.Text.Json.Nodes;
+using MoxGame;
 using MoxGame.Desktop;
+using MoxGame.Phone;
 
-return DesktopApp.Run(args, static app => app.Play(launch: static () => Scenes.Load("Backdrop")));
+return DesktopApp.Run(args, static app =>
+{
+    using var server = app.Options.Server is null && !app.SettingsNameAServer ? new BuiltInServer() : null;
+    if ((app.Options.Server?.AbsoluteUri ?? server?.Address) is { } address)
+    {
+        Settings.Merge(app.SettingOverrides, new JsonObject { ["web"] = new JsonObject { ["server"] = address } });
+    }
+
+    app.Play(launch: () =>
+    {
+        Phone.Install();
+        Scenes.Load(LaunchGame.SceneName);
+        server?.Start(Path.Combine(app.Options.DataDir, "server"), Global.FreeLogin);
+    });
+});

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace MoxGame.Testing;
 
 /// <summary>The real network, with a place for a test to fail, delay, answer or watch requests.</summary>
@@ -6,6 +8,9 @@ public sealed class FaultyNetwork() : DelegatingHandler(new SocketsHttpHandler {
     private readonly Lock _gate = new();
     private readonly List<TaskCompletionSource> _held = [];
     private volatile string? _heldAddressPart;
+
+    /// <summary>The address of every request so far, whatever became of it.</summary>
+    public ConcurrentQueue<Uri> Sent { get; } = [];
 
     /// <summary>How many requests wait for <see cref="Release"/>.</summary>
     public int Held
@@ -45,6 +50,7 @@ public sealed class FaultyNetwork() : DelegatingHandler(new SocketsHttpHandler {
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
     {
+        Sent.Enqueue(request.RequestUri!);
         await WaitIfHeld(request, token).ConfigureAwait(false);
         var reply = Intercept?.Invoke(request, () => base.SendAsync(request, token)) ?? base.SendAsync(request, token);
         return await reply.WaitAsync(token).ConfigureAwait(false);

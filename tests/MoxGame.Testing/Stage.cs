@@ -63,7 +63,7 @@ public class Stage
     }
 
     /// <summary>Runs frames until the condition holds; a minute of game time without that fails the test.</summary>
-    public void WaitUntil(Func<bool> condition, TimeSpan? limit = null)
+    public void WaitUntil(Func<bool> condition, TimeSpan? limit = null, string what = "a condition")
     {
         var deadline = Time.UnscaledElapsed + (limit?.TotalSeconds ?? 60);
         while (!condition())
@@ -71,7 +71,7 @@ public class Stage
             if (Time.UnscaledElapsed > deadline)
             {
                 var errors = _log.Where(entry => entry.Type >= LogType.Error).TakeLast(5).Select(entry => entry.Text);
-                throw new TimeoutException($"The condition never held. Last errors: {string.Join(" | ", errors)}");
+                throw new TimeoutException($"Waited in vain for {what}. Last errors: {string.Join(" | ", errors)}");
             }
 
             Tick();

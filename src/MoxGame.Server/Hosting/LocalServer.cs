@@ -32,7 +32,7 @@ public sealed class LocalServer : IAsyncDisposable
     {
         options.Settings.Validate();
         var database = new Database(options.DataDir);
-        var app = BuildApp(options.Urls);
+        var app = BuildApp(options);
         try
         {
             // They describe the settings and the address of the previous run.
@@ -76,12 +76,22 @@ public sealed class LocalServer : IAsyncDisposable
 
     // The empty builder reads no configuration, watches no files and has no log, to which an address with a token
     // in its query could otherwise leak.
-    private static WebApplication BuildApp(string urls)
+    private static WebApplication BuildApp(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
 
         // The API has its own, lower limit, at which it can still send an error reply instead of hanging up.
-        builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(web => web.Limits.MaxRequestBodySize = null);
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(web => web.Limits.MaxRequestBodySize = null);
+        if (options.Listener is { } listener)
+        {
+            builder.WebHost.UseUrls($"http://{listener.LocalEndPoint}")
+                .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
+        }
+        else
+        {
+            builder.WebHost.UseUrls(options.Urls);
+        }
+
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
         return builder.Build();
     }

@@ -83,7 +83,8 @@ public sealed partial class HttpRoutine
         }
     }
 
-    private static void ShowLocalPopUp()
+    /// <summary>Tells the player that the server cannot be reached, and offers only to leave.</summary>
+    public static void ShowLocalPopUp()
     {
         var table = ReadConfigurationTable.ConfigurationTable2Json<DataBase>(Paths.Simulation_Pop, true);
         if (table?.popUpContent is { buttonList: [var link, ..] } popUp)

@@ -23,7 +23,7 @@ public static class HyperLinkMgr
     /// <summary>Opens only web pages: the system's opener might run any other address as a program.</summary>
     public static void OpenUrl(string? url)
     {
-        if (Uri.TryCreate(url?.Trim(), UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        if (ToWebAddress(url) is { } address)
         {
             App.Host.OpenUrl(address);
         }

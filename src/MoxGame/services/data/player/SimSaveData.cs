@@ -26,4 +26,11 @@ public static class SimSaveData
         get => KeyValueStore.GetFloat("simTJHC");
         set => KeyValueStore.SetFloat("simTJHC", value);
     }
+
+    /// <summary>Gives a simulated login's record the kept balances. Until coins are kept, the record's own stand.</summary>
+    public static void Restore(UserInfoSheet record)
+    {
+        (record.Red, record.Exp, record.TJHC) = (Red, Exp, TJHC);
+        record.Diamond = KeyValueStore.GetInt("simDiamond", record.Diamond.ToInt());
+    }
 }

@@ -6,6 +6,9 @@ public static class DataSaveUtil
     // A cloud text that could not be read and is not on the disk yet. Until it is, nothing is uploaded over it.
     private static string? _unreadableCloudText;
 
+    /// <summary>Raised before the record is written or uploaded, for whoever keeps part of it elsewhere.</summary>
+    public static event Action? Saving;
+
     private static CUserData Progress => Global.userData.cUserData;
 
     public static bool HaveData() => File.Exists(Paths.DataPath);
@@ -119,10 +122,17 @@ public static class DataSaveUtil
     {
         if (Global.RequestWeb && GuideController.HasGuide && TryKeepUnreadableCloudText())
         {
-            var json = JsonReaderUtil.DataToJson(Progress);
+            var json = JsonReaderUtil.DataToJson(CollectProgress());
             Log.E("存数据   " + json);
             RequestWeb.RequsetSave(LayeredText.Encipher(json), PostCallBack);
         }
+    }
+
+    /// <summary>The record, brought up to date for a save.</summary>
+    public static CUserData CollectProgress()
+    {
+        Saving?.Invoke();
+        return Progress;
     }
 
     public static void PostCallBack(HttpCallBackArgs args) => Log.I("存储数据返回：" + args.Value);

@@ -1,0 +1,57 @@
+using System.Net;
+using System.Net.Sockets;
+using MoxGame.Server;
+
+namespace MoxGame.Desktop;
+
+/// <summary>
+/// The game server inside this process. Its port is opened at once and the server behind it starts in the background,
+/// so the first frame does not wait for it: an early request just queues on the port.
+/// </summary>
+internal sealed class BuiltInServer : IDisposable
+{
+    private readonly Socket _port = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    private Task<IAsyncDisposable?>? _running;
+
+    public BuiltInServer()
+    {
+        _port.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        _port.Listen();
+        Address = $"http://{_port.LocalEndPoint}/";
+    }
+
+    public string Address { get; }
+
+    /// <summary>If the start fails, the port is closed, and the game finds the server unreachable.</summary>
+    public void Start(string dataDir, bool freeLogin) => _running = Task.Run<IAsyncDisposable?>(async () =>
+    {
+        try
+        {
+            return await LocalServer.StartAsync(new ServerOptions
+            {
+                DataDir = dataDir,
+                Listener = _port,
+                FreeLogin = freeLogin,
+                UpdateFolder = Path.Combine(dataDir, "update"),
+                OnFault = Logger.Exception,
+            });
+        }
+        catch (Exception error) when (error is InvalidDataException || FileStore.IsFailure(error))
+        {
+            DesktopApp.Report($"The built-in server cannot start: {error.Message}");
+            _port.Dispose();
+            return null;
+        }
+    });
+
+    public void Dispose()
+    {
+        if (_running?.Result is { } server)
+        {
+            // Off the main thread, whose frame loop has ended and would never resume the stop.
+            Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+        }
+
+        _port.Dispose();
+    }
+}
