@@ -13,7 +13,7 @@ return DesktopApp.Run(args, static app =>
 
     app.Play(launch: () =>
     {
-        Phone.Install();
+        SimulatedPhone.Install();
         Scenes.Load(LaunchGame.SceneName);
         server?.Start(Path.Combine(app.Options.DataDir, "server"), Global.FreeLogin);
     });

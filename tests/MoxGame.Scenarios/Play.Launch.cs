@@ -9,6 +9,12 @@ public sealed partial class Play
 
     public void Launch() => Scenes.Load(LaunchGame.SceneName);
 
+    public void AgreeToPrivacy()
+    {
+        WaitFor("PrivacyAgreementView");
+        Tap("PrivacyAgreementView/bg/HideBtn");
+    }
+
     /// <summary>Waits until loading has ended and the game view has had its first frames.</summary>
     public void WaitForFarm()
     {

@@ -37,7 +37,7 @@ public sealed partial class Play
             DataDir = serverData.Path,
             Clock = clock,
             Settings = setup.BuildServerSettings(),
-            FreeLogin = true, // PENDING setup.FreeLogin, once the phone signs in
+            FreeLogin = setup.FreeLogin,
             UpdateFolder = setup.UpdateFolder,
             OnFault = serverFaults.Enqueue,
         };

@@ -1,4 +1,5 @@
 using MoxGame.Data;
+using MoxGame.Phone;
 using MoxGame.Server;
 
 namespace MoxGame.Testing;
@@ -11,10 +12,12 @@ public sealed partial class Play : Stage
     private Play(HeadlessHost host, LocalServer server) : base(host)
     {
         Server = server;
-        Phone.Phone.Install();
+        Phone = SimulatedPhone.Install();
     }
 
     public LocalServer Server { get; }
+
+    public SimulatedPhone Phone { get; }
 
     /// <summary>What the server holds for this player.</summary>
     public PlayerBalances Balances =>

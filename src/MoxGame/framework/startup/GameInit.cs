@@ -3,7 +3,6 @@ namespace MoxGame;
 /// <summary>From the launch to the login view: the server's configuration, the update offer and the privacy step.</summary>
 public sealed class GameInit
 {
-    private const string PhoneStatePermission = "android.permission.READ_PHONE_STATE";
     private const float LoginViewDelay = 0.7f;
 
     private bool getGameConfigTrue;
@@ -55,7 +54,7 @@ public sealed class GameInit
 
         if (config.aliyun_protected_open.ToInt() == 1)
         {
-            AliRiskControlAndIdentification.Inst?.InitAliSDK();
+            AliRiskControlAndIdentification.InitAliSDK();
         }
 
         if (config.cPrivacyOpen.ToInt() == 1)
@@ -73,9 +72,9 @@ public sealed class GameInit
     /// <summary>The permission (QuanXian) step. It does not wait for the player's answer.</summary>
     public void ShowQuanXianPA()
     {
-        if (!Permissions.IsGranted(PhoneStatePermission))
+        if (!Permissions.IsGranted(DeviceIDHelper.PhoneStatePermission))
         {
-            Permissions.Request(PhoneStatePermission);
+            Permissions.Request(DeviceIDHelper.PhoneStatePermission);
         }
 
         var isKnown = !ClientStoredServerData.IsNotHaveClientData || DataManager.Inst.GetIntValue(DataKeys.PERMISSION) == 1;

@@ -19,6 +19,7 @@ public sealed class LifeCycleAddConfig : IInit
         Objects.Add(UILayerMgr.Inst);
         Objects.Add(new InitCustomAttributes());
         Objects.Add(AudioManager.Inst);
+        Objects.Add(GameManager.Inst);
         if (Global.ShowFPS)
         {
             Objects.Add(EFPS.Inst);
