@@ -4,4 +4,6 @@ namespace MoxGame;
 public sealed class DailyTaskManager : NormalSingleton<DailyTaskManager>
 {
     public void ToNextDay() => Global.userData.cUserData.TaskProgress = "0";
+
+    public Task InitData() => Task.CompletedTask;
 }

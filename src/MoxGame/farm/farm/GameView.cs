@@ -1,0 +1,5 @@
+// PENDING
+namespace MoxGame.UI;
+
+[BindPrefab(GameViewExtend.PATH)]
+public sealed class GameView : ViewBase;

@@ -1,0 +1,11 @@
+// PENDING
+namespace MoxGame;
+
+public sealed class SingleLandMgr : Component
+{
+    public int index;
+
+    public bool isLock;
+
+    public PlantState curState;
+}

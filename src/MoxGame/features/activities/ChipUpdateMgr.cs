@@ -1,0 +1,7 @@
+// PENDING
+namespace MoxGame;
+
+public sealed class ChipUpdateMgr : ComponentSingleton<ChipUpdateMgr>
+{
+    public static void InitChipUpdateMgr(string viewPath) { }
+}

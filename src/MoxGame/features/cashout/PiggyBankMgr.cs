@@ -1,0 +1,7 @@
+// PENDING
+namespace MoxGame;
+
+public sealed class PiggyBankMgr : NormalSingleton<PiggyBankMgr>
+{
+    public void InitData() { }
+}

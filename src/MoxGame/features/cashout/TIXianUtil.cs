@@ -1,0 +1,7 @@
+// PENDING
+namespace MoxGame;
+
+public sealed class TIXianUtil
+{
+    public void InitTiXianConfig() { }
+}

@@ -1,0 +1,7 @@
+// PENDING
+namespace MoxGame;
+
+public class RewardViewUtil
+{
+    public static void SetViewPath(string viewPath, string internalViewPath) { }
+}

@@ -1,0 +1,7 @@
+// PENDING
+namespace MoxGame;
+
+public static class HotEnvironment
+{
+    public static bool UseAB;
+}
