@@ -1,5 +1,0 @@
-// PENDING
-namespace MoxGame.UI;
-
-[BindPrefab(GameViewExtend.PATH)]
-public sealed class GameView : ViewBase;
