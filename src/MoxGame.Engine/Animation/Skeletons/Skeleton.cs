@@ -8,12 +8,24 @@ namespace MoxGame.Engine;
 public class Skeleton : Component
 {
     private SceneObject? _figure;
+    private (Graphic Slot, Color Own)[] _slots = [];
 
     /// <summary>A change takes effect at the next forced <see cref="Initialize"/>, or the first one.</summary>
     public Template? Data { get; set; }
 
     /// <summary>The animation that loops from the start, if any.</summary>
     public string? StartingAnimation { get; set; }
+
+    /// <summary>Tints the whole figure: it multiplies the colours that the slots were built with.</summary>
+    public Color Color
+    {
+        get;
+        set
+        {
+            field = value;
+            Tint();
+        }
+    } = Color.White;
 
     /// <summary>What plays and what is queued; nothing until the skeleton is initialised.</summary>
     public SkeletonTrack? Track { get; private set; }
@@ -29,6 +41,8 @@ public class Skeleton : Component
         _figure?.DestroyNow();
         _figure = Data.Build(Transform);
         _figure.Transform.SiblingIndex = 0;
+        _slots = Array.ConvertAll(_figure.GetComponentsInChildren<Graphic>(includeInactive: true), s => (s, s.Color));
+        Tint();
         var animator = _figure.Require<Animator>();
         animator.Enabled = false;
         _figure.Active = IsRunning;
@@ -49,4 +63,12 @@ public class Skeleton : Component
     protected override void OnFrame() => Track?.Advance(Time.Delta);
 
     protected override void OnDisable() => _figure?.Active = false;
+
+    private void Tint()
+    {
+        foreach (var (slot, own) in _slots)
+        {
+            slot.Color = own * Color;
+        }
+    }
 }

@@ -49,8 +49,6 @@ public sealed partial class GameView
             | ClaimMilestone(30, ref progress.Level_30);
         if (anyNew)
         {
-            // The plot is saved together with the flag, or a crash would lose it for good.
-            GameManager.Inst.SaveDataFromGlo();
             DataSaveUtil.SaveLocalGameData();
         }
     }
