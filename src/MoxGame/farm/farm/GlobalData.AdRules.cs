@@ -65,11 +65,10 @@ public sealed partial class GlobalData
 
     private void RegisterAdRules()
     {
-        var ads = ADMgr.Inst;
-        ads.AddQuanPingADPlayRuleListener(checkNum, ClearNum);
-        ads.AddIntADPlayRuleListener(checkNum1, ClearNum1);
-        ads.AddBannerADPlayRuleListener(checkNum2, ClearNum2);
-        ads.AddRewardClearCountListener(() => QuinPinCount = ChaPinCount = 0);
-        ads.AddCheckTaskListener(static () => DailyTaskManager.Inst.AddTaskProgress(WatchVideosTask));
+        ADMgr.AddQuanPingADPlayRuleListener(checkNum, ClearNum);
+        ADMgr.AddIntADPlayRuleListener(checkNum1, ClearNum1);
+        ADMgr.AddBannerADPlayRuleListener(checkNum2, ClearNum2);
+        ADMgr.AddRewardClearCountListener(() => QuinPinCount = ChaPinCount = 0);
+        ADMgr.AddCheckTaskListener(static () => DailyTaskManager.Inst.AddTaskProgress(WatchVideosTask));
     }
 }

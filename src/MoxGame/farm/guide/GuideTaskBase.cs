@@ -6,4 +6,5 @@ public class GuideTaskBase
     public GuideTaskType TaskID;
     public int HasDoneAmount;
     public int CompleteAmout;
+    public string TaskDescription = "";
 }

@@ -3,4 +3,9 @@ namespace MoxGame;
 
 public enum GuideTaskType
 {
+    PlantPlant,
+    CatchBatterFly,
+    CollectHoney,
+    PlayTurnTable,
+    ClockUp,
 }

@@ -41,7 +41,7 @@ public sealed partial class GameManager
     public void SaveDataFromGlo()
     {
         // Until the farm has been built from the record, its state is only the defaults.
-        if (!Global.IsInitAnimals || GlobalData.Inst is not { singleLands.Count: > 0 } farm)
+        if (!GlobalData.HasInst || GlobalData.Inst is not { singleLands.Count: > 0 } farm)
         {
             return;
         }

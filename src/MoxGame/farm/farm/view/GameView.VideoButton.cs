@@ -84,7 +84,7 @@ public sealed partial class GameView
         Logger.Info("观看广告，得到奖励");
         if (Global.userData.cUserData.gSkipWindow != 0)
         {
-            ADMgr.Inst.PlayAD(sEventType.UIRewardVideo, VideoRewardCallBackType.Common, CallBackFun);
+            ADMgr.PlayAD(sEventType.UIRewardVideo, VideoRewardCallBackType.Common, CallBackFun);
         }
         else
         {

@@ -1,0 +1,7 @@
+// PENDING
+namespace MoxGame;
+
+public sealed class PathFindingAni : Component
+{
+    public void StartMoveAndPlayAniCo(string name) { }
+}

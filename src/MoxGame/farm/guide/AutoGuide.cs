@@ -1,0 +1,7 @@
+// PENDING
+namespace MoxGame;
+
+public sealed class AutoGuide
+{
+    public void Init() { }
+}

@@ -1,0 +1,7 @@
+// PENDING
+namespace MoxGame;
+
+public sealed class BarrageMgr : NormalSingleton<BarrageMgr>
+{
+    public void TryCreat() { }
+}

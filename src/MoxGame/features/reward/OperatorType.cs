@@ -1,0 +1,8 @@
+// PENDING
+namespace MoxGame;
+
+public enum OperatorType
+{
+    Add,
+    Reduce,
+}
