@@ -21,6 +21,12 @@ public sealed class KeySettings
     /// <summary>The fixed value that the reward and tutorial requests carry.</summary>
     public string Sign { get; init; } = "";
 
+    /// <summary>Stands for the ad's id in a video check without a video.</summary>
+    public string FixedAdKey { get; init; } = "";
+
+    /// <summary>Stands for the placement in a video check without a video.</summary>
+    public string FixedVideoId { get; init; } = "";
+
     /// <summary>The scrambler's pieces as pairs of offset and length; a length of 0 stands for the rest.</summary>
     public int[][] CutTable { get; init; } = [];
 

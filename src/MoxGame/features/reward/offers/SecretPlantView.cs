@@ -1,0 +1,21 @@
+namespace MoxGame.UI;
+
+/// <summary>Offers the next kind of crop.</summary>
+[BindPrefab(SecretPlantViewExtend.PATH)]
+public sealed class SecretPlantView() : OfferView(SecretPlantViewExtend.PATH)
+{
+    protected override sEventType Event => sEventType.UnlockCrop;
+
+    protected override void Grant()
+    {
+        if (GlobalData.Inst.CurrentLevel < 19)
+        {
+            GlobalData.Inst.CurrentLevel++;
+            UIManager.Inst.ShowTip(TipMsg.User_Unlock_Plant);
+        }
+        else
+        {
+            UIManager.Inst.ShowTip(TipMsg.User_Unlock_PlantFull);
+        }
+    }
+}
