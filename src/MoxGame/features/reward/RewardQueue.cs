@@ -13,9 +13,9 @@ public static class RewardQueue
     [
         RewardViewExtend.PATH,
         XFCRewardViewExtend.PATH,
-        "UI/TOP_UI/TurnTableRewardView",
-        "UI/TOP_UI/ChipRewardView",
-        "UI/TOP_UI_UP/PromptRefreshView",
+        TurnTableRewardViewExtend.PATH,
+        ChipRewardViewExtend.PATH,
+        PromptRefreshViewExtend.PATH,
     ];
 
     /// <summary>Runs the action that opens a reward's view: at once, or when the earlier rewards have been seen.</summary>

@@ -20,7 +20,7 @@ public sealed class BannerAd
     /// <summary>Draws the side of a banner: <paramref name="index"/> in ten go to the top.</summary>
     public static bool IsTopBanner(int index)
     {
-        var draw = RandomSystemUtil.RNGRandom(10) + 1;
+        var draw = RandomSystemUtil.RandomSeedEnhanced(1, 10);
         Log.I(draw + "Banner比例");
         return !InternalVersionData.InternalMode && draw <= index;
     }
