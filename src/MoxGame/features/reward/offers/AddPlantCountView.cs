@@ -8,7 +8,7 @@ public sealed class AddPlantCountView() : OfferView(AddPlantCountViewExtend.PATH
 
     protected override void Grant()
     {
-        GlobalData.Inst.plantCount = 10;
+        GlobalData.Inst.plantCount = GlobalData.MostSeeds;
         CurrencyManager.Inst.RefreshData();
     }
 }

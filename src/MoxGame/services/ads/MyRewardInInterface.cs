@@ -1,7 +1,0 @@
-// PENDING
-namespace MoxGame;
-
-public sealed class MyRewardInInterface() : JavaProxy("com.qz.push2.MyRewardListener")
-{
-    public override object? Invoke(string method, params object?[] args) => null;
-}
