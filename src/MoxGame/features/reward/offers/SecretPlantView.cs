@@ -8,7 +8,7 @@ public sealed class SecretPlantView() : OfferView(SecretPlantViewExtend.PATH)
 
     protected override void Grant()
     {
-        if (GlobalData.Inst.CurrentLevel < 19)
+        if (GlobalData.Inst.CurrentLevel < GlobalData.Inst.plantSeed.Count)
         {
             GlobalData.Inst.CurrentLevel++;
             UIManager.Inst.ShowTip(TipMsg.User_Unlock_Plant);
