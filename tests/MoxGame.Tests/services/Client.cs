@@ -1,6 +1,8 @@
+using MoxGame.Phone;
+
 namespace MoxGame.Tests;
 
-/// <summary>The game's services on a bare stage: online, but without the launch.</summary>
+/// <summary>The game's services on a bare stage: online and with a phone, but without the launch.</summary>
 public static class Client
 {
     public const string UserId = "1001";
@@ -11,7 +13,11 @@ public static class Client
         Global.RequestWeb = true;
         Global.version_Game = "1.0.3";
         ComponentTypes.Register(typeof(Global).Assembly);
+        SimulatedPhone.Install();
+        LaunchGame.InitAsObjCall();
         UILayerMgr.Inst.Init();
+        new InitCustomAttributes().Init();
+        ViewPathInit.Init();
     }
 
     /// <summary>The texts of the tips on screen.</summary>

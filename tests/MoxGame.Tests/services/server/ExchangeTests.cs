@@ -89,7 +89,38 @@ public class ExchangeTests
             Assert.Equal(row.sentAt, server.Requests.Select(request => (int)Math.Round(request.SentAt)));
             Assert.Single(server.Requests.DistinctBy(request => request.Form));
             Assert.Equal((row.endsAt, row.budget), ((int)Math.Round(Time.Elapsed), HttpManager.Inst.Retry));
+            Assert.Equal(row.budget >= 2, PopUpWin.IsShow);
         });
+
+    [Fact]
+    public void The_third_failure_offers_the_share_page_and_a_way_out() => Stage.Run(static stage =>
+    {
+        new ScriptedServer(stage).Fail();
+        RequestWeb.RequestGameConfig(_ => Assert.Fail("There was no reply."));
+        stage.Wait(5.Seconds());
+        stage.Picture("NoServerPopUp");
+
+        var buttons = stage.Find("PopUpWinView/bg/Btns").GetComponentsInChildren<Button>();
+        Assert.Equal(["更多游戏", "退出游戏"], buttons.Select(button => button.Object.GetComponentInChildren<Text>()!.Value));
+        Array.ForEach(buttons, button => stage.Tap(button.Transform));
+        Assert.Equal([new Uri(ClientStoredServerData.ShareUrl)], stage.Host.OpenedUrls);
+        Assert.True(App.IsQuitRequested);
+    });
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_pop_up_opens_before_either_callback(int code) => Stage.Run(code, static (stage, code) =>
+    {
+        new ScriptedServer(stage).Answer(
+            $$"""{"code":{{code}},"msg":"","data":{"popUpContent":{"buttonList":[{"type":"exit","content":"退出"}]} } }""");
+        var seen = new List<(bool Shown, bool ViewsOn)>();
+        RequestWeb.RequestGetUserData(Look, Look);
+        stage.Tick();
+        Assert.Equal([(true, false)], seen);
+
+        void Look(HttpCallBackArgs? _) => seen.Add((PopUpWin.IsShow, UIManager.Inst.Ison));
+    });
 
     [Theory]
     [InlineData(false, HttpStatusCode.MethodNotAllowed)]

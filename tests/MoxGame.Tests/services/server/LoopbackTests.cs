@@ -1,11 +1,15 @@
+using System.Buffers.Text;
+using System.Text;
 using Microsoft.Extensions.Time.Testing;
 using MoxGame.Server;
 
 namespace MoxGame.Tests;
 
-/// <summary>The game's request code against the real server.</summary>
+/// <summary>The game's request code against the real server, with the sign-in and risk control switched on.</summary>
 public class LoopbackTests
 {
+    private const string Nickname = "农&场=\"主\"?";
+
     [Fact]
     public Task A_player_registers_earns_spends_withdraws_and_returns_the_next_day() => Run(static (stage, peer) =>
     {
@@ -22,7 +26,7 @@ public class LoopbackTests
         Assert.Equal(true, verdict.success);
         var state = stage.Ask<TX_Olready>(reply => RequestWeb.RequestGetUserDataWithDraw(reply));
         Assert.Equal(2000 + video.Red.ToInt() + skip.Red.ToInt() - option.amount.ToInt() * 100, state.Red);
-        Assert.Equal("农&场=主?", Assert.Single(stage.Ask<GetTXData>(SAccount.getTXData).all!).nickname);
+        Assert.Equal(Nickname, Assert.Single(stage.Ask<GetTXData>(SAccount.getTXData).all!).nickname);
 
         peer.Clock.Advance(TimeSpan.FromDays(1));
         RequestWeb.RequestGetUserDataRepeat();
@@ -30,6 +34,13 @@ public class LoopbackTests
         Assert.Equal(start.RewardRedCount, Global.rewardRedCount);
         Assert.Equal(start.Diamond.ToInt() - 30, CurrencyManager.Inst.Dia);
         Assert.Equal((state.Red.ToInt(), 0), (CurrencyManager.Inst.Red, CurrencyManager.Inst.PoxRed));
+
+        string[] secrets =
+        [
+            ClientStoredServerData.TokenID, Global.HttpDESKEY, RequestWeb.skey, WXLoginInfoBD.Access_token!,
+            AliRiskControlAndIdentification.aliWtoken, ProjectIDUtil.ProjectID.m_wxAppSecret,
+        ];
+        Assert.DoesNotContain(stage.Log, line => secrets.Any(line.Text.Contains));
     });
 
     [Fact]
@@ -84,8 +95,12 @@ public class LoopbackTests
         Client.GoOnline();
         Global.gameConfig = stage.Ask<GameConfigSheet>(reply => RequestWeb.RequestGameConfig(args => reply(args!)));
         Assert.IsType<ViewParamsList>(Global.gameConfig.cOpenUI);
-        WXLoginInfoBD.NickName = "农&场=主?";
-        var sheet = stage.Ask<UserInfoSheet>(reply => RequestWeb.RequestRegister(reply, "open", "union"));
+        AliRiskControlAndIdentification.InitAliSDK();
+        var sheet = stage.Ask<UserInfoSheet>(reply =>
+        {
+            WXLogin.Inst.LoginWx(reply);
+            WXLogin.Inst.ShowAuthronzeMsg("local." + Base64Url.EncodeToString(Encoding.UTF8.GetBytes(Nickname)));
+        });
         ClientStoredServerData.UserID = sheet.UserID.ToSelfString();
         ClientStoredServerData.TokenID = sheet.TokenID.ToSelfString();
         return stage.Ask<UserInfoSheet>(reply => RequestWeb.RequestGetUserData(reply));
@@ -111,13 +126,7 @@ public class LoopbackTests
     {
         using var folder = new TempFolder();
         var clock = HeadlessHost.NewClock();
-        await using var server = await LocalServer.StartAsync(new ServerOptions
-        {
-            DataDir = folder.Path,
-            Clock = clock,
-            FreeLogin = true,
-            Settings = ServerSettings.Default with { RiskControl = false },
-        });
+        await using var server = await LocalServer.StartAsync(new ServerOptions { DataDir = folder.Path, Clock = clock });
         Stage.Run((server, clock), body, $$$"""{"web":{"server":"{{{server.Address}}}"}}""");
     }
 }

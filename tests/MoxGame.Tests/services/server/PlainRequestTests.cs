@@ -29,6 +29,20 @@ public class PlainRequestTests
         });
 
     [Fact]
+    public void A_sign_in_whose_profile_keeps_failing_stops_after_three_rounds() => Stage.Run(static stage =>
+    {
+        var server = new ScriptedServer(stage);
+        server.Respond = request => ScriptedServer.Body(
+            request.Code == "userinfo" ? "<html>" : """{"access_token":"a","openid":"o","unionid":"u"}""");
+        for (var attempt = 1; attempt <= 2; attempt++)
+        {
+            WXLogin.Inst.ShowAuthronzeMsg("code");
+            stage.Wait(1.Seconds());
+            Assert.Equal(6 * attempt, server.Requests.Count);
+        }
+    });
+
+    [Fact]
     public void The_web_tool_hands_over_the_error_and_the_body() => Stage.Run(static stage =>
     {
         var server = new ScriptedServer(stage);
