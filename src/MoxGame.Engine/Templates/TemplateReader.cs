@@ -52,7 +52,12 @@ internal sealed class TemplateReader(AssetStore store, string path)
     {
         var type = ComponentTypes.Find(element.Name.LocalName)
             ?? throw new TemplateException(element, $"There is no component \"{element.Name}\".");
-        if (node.Components.Find(recipe => recipe.Type == type) is not { } recipe)
+
+        // A component that is written twice in one object is there twice.
+        var earlier = element.Attribute("name") is null
+            ? element.ElementsBeforeSelf(element.Name).Count(each => each.Attribute("name") is null)
+            : 0;
+        if (node.Components.FindAll(recipe => recipe.Type == type).ElementAtOrDefault(earlier) is not { } recipe)
         {
             node.Components.Add(recipe = new ComponentRecipe(type, []));
         }

@@ -34,6 +34,13 @@ public class TemplateTests
         Assert.Same(copy.Transform.Require<Image>("bg/new"), copy.Require<Holder>().Target);
     });
 
+    [Fact]
+    public void A_component_written_twice_is_there_twice() => Stage.Run(static _ =>
+    {
+        var root = Load("<Object><CanvasGroup alpha='0.25' /><CanvasGroup alpha='0.5' /></Object>").Instantiate();
+        Assert.Equal([0.25f, 0.5f], root.GetComponents<CanvasGroup>().Select(group => group.Alpha));
+    });
+
     [Theory]
     [InlineData("<Nothing />", "no component")]
     [InlineData("<Image name='a' shade='1' />", "no attribute \"shade\"")]
