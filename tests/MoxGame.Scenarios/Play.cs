@@ -12,6 +12,7 @@ public sealed partial class Play : Stage
     private Play(HeadlessHost host, LocalServer server) : base(host)
     {
         Server = server;
+        ComponentTypes.Register(typeof(LaunchGame).Assembly);
         Phone = SimulatedPhone.Install();
     }
 
