@@ -82,6 +82,9 @@ public sealed partial class UIManager : NormalSingleton<UIManager>
 
     public bool HasOpening(string path) => IsShow(path);
 
+    /// <summary>Whether no view is open on the layer.</summary>
+    public bool IsFree(UILayer layer) => _stacks[(int)layer].Count == 0;
+
     public bool HasView(string path) => _views.ContainsKey(path);
 
     /// <summary>The root of a view that has been opened before, shown or hidden.</summary>

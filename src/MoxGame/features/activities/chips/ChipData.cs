@@ -1,8 +1,7 @@
-// PENDING
 namespace MoxGame;
 
 /// <summary>One chip as the server sends it.</summary>
-public sealed class ChipData
+public sealed record ChipData
 {
     public object? id;
 
@@ -23,4 +22,7 @@ public sealed class ChipData
 
     /// <summary>The prize in yuan.</summary>
     public object? amount;
+
+    /// <summary>The time left as of the last pull, in days rounded up, as in "3天".</summary>
+    public string DaysLeft() => TimeUtil.parseTimeDays(Math.Max(restTime.ToInt(), 0).ToSelfString(), out _);
 }

@@ -1,4 +1,3 @@
-// PENDING
 namespace MoxGame;
 
 /// <summary>Says whether the chip of one period has been renewed.</summary>
