@@ -65,7 +65,7 @@ public sealed class SignInUtil
     }
 
     public void ADFun() =>
-        ADMgr.Inst.PlayAD(sEventType.SignIn, VideoRewardCallBackType.Common, RewardVideoCheckBackFun);
+        ADMgr.PlayAD(sEventType.SignIn, VideoRewardCallBackType.Common, RewardVideoCheckBackFun);
 
     public void AddSignInSuccessCustomListener(Action? callback) => m_SignInSuccessCallBack = callback;
 

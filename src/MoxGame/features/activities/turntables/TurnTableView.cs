@@ -60,7 +60,7 @@ public sealed class TurnTableView : ViewBase
     {
         if (!turnTable.IsSpinning && !DisEnableBtn())
         {
-            ADMgr.Inst.PlayAD(sEventType.LuckyWheel, VideoRewardCallBackType.LuckyWheel, RewardVideoCheckBackFun);
+            ADMgr.PlayAD(sEventType.LuckyWheel, VideoRewardCallBackType.LuckyWheel, RewardVideoCheckBackFun);
         }
     }
 
