@@ -17,7 +17,7 @@ public sealed class DailyTaskManager : NormalSingleton<DailyTaskManager>
         string? text = null;
         LoadManager.Inst.LoadConfig(TablePath, stored => text = stored);
         text = text.LoadEncryptionData(EncryptionType.AES, Global.LoadEncryptionData);
-        Log.I(text);
+        Log.I("{0}", text);
         try
         {
             return [.. JsonReaderUtil.JsonToData<Taskdatas>(text).taskModels?.OfType<DailyTaskDatas>() ?? []];
