@@ -1,4 +1,3 @@
-// PENDING
 namespace MoxGame;
 
 /// <summary>A withdrawal (TiXian) of any player on the server (QuanFu).</summary>
@@ -9,7 +8,10 @@ public sealed class QuanFuTiXianData
     public object? headurl;
     public object? userid;
     public object? optime;
+
+    /// <summary>Hundredths of a yuan.</summary>
     public object? amount;
+
     public object? tx_type;
     public object? tx_id;
     public object? tx_status;

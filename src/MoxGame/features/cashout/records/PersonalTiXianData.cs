@@ -1,4 +1,3 @@
-// PENDING
 namespace MoxGame;
 
 /// <summary>One of the player's own withdrawals (TiXian).</summary>

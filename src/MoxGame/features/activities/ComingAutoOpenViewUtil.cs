@@ -1,9 +1,0 @@
-// PENDING
-namespace MoxGame;
-
-public static class ComingAutoOpenViewUtil
-{
-    public static void OpenView() { }
-
-    public static void InitConfigFromServerData(object? data) { }
-}

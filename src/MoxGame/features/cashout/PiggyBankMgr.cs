@@ -1,7 +1,0 @@
-// PENDING
-namespace MoxGame;
-
-public sealed class PiggyBankMgr : NormalSingleton<PiggyBankMgr>
-{
-    public void InitData() { }
-}

@@ -1,7 +1,0 @@
-// PENDING
-namespace MoxGame;
-
-public sealed class TIXianUtil
-{
-    public void InitTiXianConfig() { }
-}

@@ -1,0 +1,34 @@
+namespace MoxGame.UI;
+
+/// <summary>Shows the savings, and moves those of earlier days to the balance.</summary>
+[BindPrefab(PiggyBankViewExtend.PATH)]
+public sealed class PiggyBankView : ViewBase
+{
+    private readonly PiggyBankUtil piggyBankUtil = new();
+
+    public Button RewardBtn => Transform.Require<Button>("parent/bg/recordBtn");
+
+    public override void Show(object? data)
+    {
+        PiggyBankMgr.Inst.InitData();
+        piggyBankUtil.ShowPiggyBank(UIDisplay);
+        UIDisplay();
+    }
+
+    public void GetPoxRed(string path, Vector2 startPos) => piggyBankUtil.GetPoxRed(path, startPos);
+
+    protected override void InitChild()
+    {
+        HideTweener = true;
+        AutoNextOpenView = true;
+        RewardBtn.ButtonAction(() => GetPoxRed(PiggyBankViewExtend.PATH, Transform.Position));
+        Util["parent/bg/CloseBtn"].AddButtonClick(
+            static () => UIManager.Inst.HideView(PiggyBankViewExtend.PATH), UIAduio.CloseBtn);
+    }
+
+    private void UIDisplay()
+    {
+        Util["parent/bg/todayredTx"].SetText(piggyBankUtil.TodayRed);
+        Util["parent/bg/lastdayredTx"].SetText(piggyBankUtil.Lastdared);
+    }
+}
