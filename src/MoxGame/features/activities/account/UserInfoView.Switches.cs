@@ -22,7 +22,8 @@ public sealed partial class UserInfoView
         void OnTap()
         {
             // A tap during the slide is ignored.
-            if (knob.Transform.LocalPosition.X is (KnobRest or -KnobRest) and var x)
+            var x = knob.Transform.LocalPosition.X;
+            if (MathF.Abs(x) == KnobRest)
             {
                 AniBtn(knob, wasOn: x > 0);
                 flip();

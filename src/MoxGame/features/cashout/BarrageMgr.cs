@@ -1,7 +1,0 @@
-// PENDING
-namespace MoxGame;
-
-public sealed class BarrageMgr : NormalSingleton<BarrageMgr>
-{
-    public void TryCreat() { }
-}
