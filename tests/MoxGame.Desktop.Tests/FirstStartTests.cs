@@ -1,0 +1,51 @@
+namespace MoxGame.Desktop.Tests;
+
+/// <summary>The shipped game with its built-in server, from an empty data folder.</summary>
+public sealed class FirstStartTests
+{
+    [Fact]
+    public void The_first_start_leads_through_consent_and_sign_in_to_the_farm_and_the_second_goes_straight_there()
+    {
+        using var display = new VirtualDisplay();
+        using var data = new TempFolder();
+        using (var first = new RealWindow(display, data.Path))
+        {
+            ClickWhenStill(first, "PrivacyAgreementView/bg/APBtn");
+            first.WaitUntil(static () => Scenes.Find("Phone/WebView/Page/Viewport/Content")?.Transform.Children.Count > 3);
+            first.Picture("first-start-agreement");
+            ClickWhenStill(first, "Description/closeWeb");
+            ClickWhenStill(first, "PrivacyAgreementView/bg/HideBtn");
+            ClickWhenStill(first, "WeiXInLogin");
+            ClickWhenStill(first, "Phone/SignIn/Sheet/Allow");
+            first.WaitUntil(static () => Scenes.Find("GameView") is not null);
+            first.Picture("first-start-farm");
+            first.Close();
+        }
+
+        using var second = new RealWindow(display, data.Path);
+        second.WaitUntil(static () => Scenes.Find("GameView") is not null);
+        second.Close();
+    }
+
+    [Fact]
+    public void A_named_server_that_cannot_be_reached_ends_in_the_pop_up()
+    {
+        using var display = new VirtualDisplay();
+        using var data = new TempFolder();
+        using var window = new RealWindow(display, data.Path, ["--server", "http://127.0.0.1:1"]);
+
+        window.WaitUntil(static () => Scenes.Find("PopUpWinView") is not null);
+
+        Assert.False(Directory.Exists(Path.Combine(data.Path, "server")));
+        window.Close();
+    }
+
+    // Dialogs pop in and sheets slide in; a click aimed at one on its way would miss.
+    private static void ClickWhenStill(RealWindow window, string path)
+    {
+        Patience.Until(() => window.IsShown(path), path);
+        var shownAt = window.Ask(static () => Time.Elapsed);
+        Patience.Until(() => window.Ask(static () => Time.Elapsed) > shownAt + 0.5);
+        window.Click(path);
+    }
+}

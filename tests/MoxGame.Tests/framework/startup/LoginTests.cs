@@ -1,0 +1,101 @@
+namespace MoxGame.Tests;
+
+/// <summary>From the login view to the farm.</summary>
+public class LoginTests
+{
+    [Fact]
+    public void Free_login_registers_the_typed_ids_and_rests_the_button_after_a_press() => Play.Once(
+        static game =>
+        {
+            game.AgreeToPrivacy();
+            game.WaitFor("MainView");
+            game.Fill("openid", "tester");
+            game.Picture("launch-free-login");
+
+            game.Host.Network.Hold("/DGG");
+            game.Tap("WeiXInLogin");
+            game.Tap("WeiXInLogin");
+            game.Wait(1.5.Seconds());
+            Assert.Equal(1, game.Requests("DGG"));
+
+            // Both requests are answered, and still only one farm is loaded.
+            game.Tap("WeiXInLogin");
+            game.Tick();
+            game.Host.Network.Release();
+            game.WaitForFarm();
+            Assert.Equal((2, 1), (game.Requests("DGG"), game.Requests("rwq")));
+        },
+        Setup.Launched with { FreeLogin = true, Settings = """{"launch":{"FreeLogin":true}}""" });
+
+    [Fact]
+    public void Without_a_network_nothing_is_sent_and_the_balances_survive_a_restart() => Play.Twice(
+        static game =>
+        {
+            Assert.Equal(500, CurrencyManager.Inst.Dia);
+            CurrencyManager.Inst.ChangeCurr(CurrType.Dia, -120);
+            CurrencyManager.Inst.ChangeCurr(CurrType.Red, 70);
+            CurrencyManager.Inst.ChangeCurr(CurrType.Exp, 9);
+            game.Quit();
+            Assert.Empty(game.Host.Network.Sent);
+        },
+        static game =>
+            Assert.Equal((380, 70, 9), (CurrencyManager.Inst.Dia, CurrencyManager.Inst.Red, CurrencyManager.Inst.Exp)),
+        new Setup { Settings = """{"launch":{"developType":"NoNet"}}""" });
+
+    [Fact]
+    public void A_player_whose_stored_token_is_refused_can_sign_in_again() => Play.Once(
+        static game =>
+        {
+            KeyValueStore.SetInt(DataKeys.GETPriv, 1);
+            (ClientStoredServerData.UserID, ClientStoredServerData.TokenID) = ("77", "stale-token");
+            game.Launch();
+            game.SignIn();
+            game.WaitForFarm();
+        },
+        new Setup { Start = Start.NotLaunched });
+
+    [Fact]
+    public void A_login_reply_with_an_exit_pop_up_stops_the_login() => Play.Once(
+        static game =>
+        {
+            game.AgreeToPrivacy();
+            game.SignIn();
+            game.WaitFor("PopUpWinView");
+            game.Wait(3.Seconds());
+            game.Picture("launch-banned");
+
+            Assert.Equal("2026-03-09 09:00:00", game.TextOf("freezeTimeTex"));
+            Assert.Equal(LaunchGame.SceneName, Scenes.Current);
+        },
+        Setup.Launched with
+        {
+            Server = static s => s with
+            {
+                LoginNotice = new("账号已暂停", [new("text", "你的账号存在异常，已被暂停使用。")], [new("exit", "退出")], "1773018000"),
+            },
+        });
+
+    [Fact]
+    public void Loading_waits_for_the_cloud_save_and_asks_again_after_a_minute() => Play.Twice(
+        static game =>
+        {
+            game.AgreeToPrivacy();
+            game.SignIn();
+            game.WaitForFarm();
+            Global.userData.cUserData.gMainTaskProgress = 1;
+            Global.userData.cUserData.gSignInDay = 4;
+            game.Quit();
+            File.Delete(Paths.DataPath);
+        },
+        static game =>
+        {
+            game.Host.Network.Fail("/rwq", times: 2);
+            game.Wait(55.Seconds());
+            Assert.InRange(LoadingManager.Inst.percent, 0.4f, 0.45f);
+
+            game.WaitUntil(() => game.Shows("获取游戏数据失败，请检查网络后重试"), 10.Seconds());
+            game.WaitForFarm();
+            Assert.Equal(4, Global.userData.cUserData.gSignInDay);
+        },
+        Setup.Launched);
+}
