@@ -89,14 +89,14 @@ public class GameManagerTests
     public void Only_a_second_back_press_within_two_seconds_quits() => Play.Once(
         static game =>
         {
-            game.Press(Key.Escape);
+            game.Press(Key.Back);
             Assert.True(game.Shows(TipMsg.QuitMsg));
             game.Wait(2.1.Seconds());
-            game.Press(Key.Escape);
+            game.Press(Key.Back);
             Assert.False(App.IsQuitRequested);
 
             game.Wait(1.Seconds());
-            game.Press(Key.Escape);
+            game.Press(Key.Back);
             Assert.True(App.IsQuitRequested);
         },
         Setup.Launched);
