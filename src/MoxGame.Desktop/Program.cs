@@ -14,8 +14,7 @@ return DesktopApp.Run(args, static app =>
     app.Play(launch: () =>
     {
         SimulatedPhone.Install();
-        ComponentTypes.Register(typeof(LaunchGame).Assembly);
-        Scenes.Load(LaunchGame.SceneName);
+        LaunchGame.LoadFirstScene();
         server?.Start(Path.Combine(app.Options.DataDir, "server"), Global.FreeLogin);
     });
 });

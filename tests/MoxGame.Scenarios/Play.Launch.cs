@@ -7,7 +7,7 @@ public sealed partial class Play
 {
     public const string Nickname = "小农夫";
 
-    public void Launch() => Scenes.Load(LaunchGame.SceneName);
+    public void Launch() => LaunchGame.LoadFirstScene();
 
     public void AgreeToPrivacy()
     {

@@ -3,12 +3,18 @@ namespace MoxGame;
 /// <summary>Where the game begins: the component of the first scene whose wake-up runs the whole launch.</summary>
 public sealed partial class LaunchGame : Component
 {
-    /// <summary>The scene that a host loads to start the game.</summary>
     public const string SceneName = "Launch";
 
     public LaunchConfig configComponent => field ??= Object.Require<LaunchConfig>();
 
     private GameConfig Config => configComponent.gameConfig;
+
+    /// <summary>What a host calls to start the game, once the engine runs and the phone side is there.</summary>
+    public static void LoadFirstScene()
+    {
+        ComponentTypes.Register(typeof(LaunchGame).Assembly);
+        Scenes.Load(SceneName);
+    }
 
     /// <summary>Reads the launch configuration and the stored switches into <see cref="Global"/>.</summary>
     public void Init()

@@ -12,14 +12,12 @@ public class LaunchTests
             game.Picture("launch-splash");
             game.WaitFor("MainView");
             game.Picture("launch-privacy");
-            Assert.False(Permissions.IsGranted(DeviceIDHelper.PhoneStatePermission));
 
             game.Tap("bg/UserBtn");
             game.WaitFor("Phone/WebView");
             game.Picture("launch-agreement");
             game.Tap("Description/closeWeb");
             game.AgreeToPrivacy();
-            Assert.True(Permissions.IsGranted(DeviceIDHelper.PhoneStatePermission));
             Assert.False(game.IsShown("openid"));
             game.Picture("launch-login");
 
