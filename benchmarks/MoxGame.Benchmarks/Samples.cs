@@ -10,6 +10,8 @@ public sealed class Samples
 
     public double Median => Percentile(50);
 
+    public int RunsThatAllocated { get; private set; }
+
     /// <summary>Warms up, then runs the actions in turns, so that a busy machine slows them alike.</summary>
     public static Samples[] Take(int turns, params Action[] actions)
     {
@@ -31,7 +33,9 @@ public sealed class Samples
         var start = Stopwatch.GetTimestamp();
         action();
         var elapsed = Stopwatch.GetElapsedTime(start);
-        _bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        _bytes += allocated;
+        RunsThatAllocated += allocated > 0 ? 1 : 0;
         _milliseconds.Add(elapsed.TotalMilliseconds);
     }
 

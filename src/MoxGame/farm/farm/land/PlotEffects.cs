@@ -32,7 +32,7 @@ public sealed class PlotEffects : Component
         Sparkles?.Play();
 
         // Crops that ripen together should not sway in step.
-        Sway?.Speed = 0.85f + 0.3f * Random.Shared.NextSingle();
+        Sway?.Speed = 0.75f + 0.5f * Random.Shared.NextSingle();
         Sway?.Play();
     }
 
