@@ -3,6 +3,10 @@ namespace MoxGame;
 // The ads that the player does not ask for. None of them shows before the main tutorial is finished.
 public static partial class ADMgr
 {
+    private static readonly InterstitialAd m_InterstitialAd = new();
+    private static readonly QuanpinAD m_QuanpinAD = new();
+    private static readonly BannerMgr m_BannerMgr = new();
+
     /// <inheritdoc cref="ICustomParamsCallBack.SetADPlayRuleListener"/>
     public static void AddQuanPingADPlayRuleListener(Delegate playRule, Delegate clearRule) =>
         m_QuanpinAD.SetADPlayRuleListener(playRule, clearRule);

@@ -8,25 +8,18 @@ public static partial class ADMgr
     /// <summary>False from a request until its video has been closed.</summary>
     public static bool thisAdGetReward;
 
-    private static readonly GromoreInit m_GromoreInit;
-    private static readonly InterstitialAd m_InterstitialAd;
-    private static readonly QuanpinAD m_QuanpinAD;
-    private static readonly BannerMgr m_BannerMgr;
+    private static readonly GromoreInit m_GromoreInit = new();
     private static DateTimeOffset lastGetRewardVideoTime;
-
-    // Making the banner kind calls the phone, so it has to happen exactly at the first use and no earlier.
-    static ADMgr()
-    {
-        m_GromoreInit = new GromoreInit();
-        lastGetRewardVideoTime = Time.UtcNow;
-        m_InterstitialAd = new InterstitialAd();
-        m_QuanpinAD = new QuanpinAD();
-        m_BannerMgr = new BannerMgr();
-    }
 
     public static string AutoOpenViewPath { get; private set; } = "";
 
-    public static void InitGromore(string channel) => m_GromoreInit.Init(channel);
+    /// <summary>Starts the ads. The listeners must be registered by now, or the first banners load unheard.</summary>
+    public static void InitGromore(string channel)
+    {
+        lastGetRewardVideoTime = Time.UtcNow;
+        m_BannerMgr.LoadBanners();
+        m_GromoreInit.Init(channel);
+    }
 
     public static void InitAutoOpenViewPath(string viewPath) => AutoOpenViewPath = viewPath;
 

@@ -8,8 +8,6 @@ public sealed class BannerAd
 
     private static readonly Dictionary<string, bool> isSuccessCallBackCompleted = [];
 
-    public BannerAd() => Init();
-
     public static int CalBannerHeight(BannerHeightType key) => key switch
     {
         BannerHeightType.Long => (int)(Screen.Width / 1.5f),
@@ -71,7 +69,8 @@ public sealed class BannerAd
         HideBanner(key);
     }
 
-    private void Init()
+    /// <summary>Loads one banner of each configured height.</summary>
+    public void Init()
     {
         foreach (var (key, id) in GromoreID.bannerInfo)
         {

@@ -21,6 +21,9 @@ public sealed class BannerMgr : ADBase
 
     public static int Banner_Height(BannerHeightType key) => BannerAd.CalBannerHeight(key);
 
+    /// <inheritdoc cref="BannerAd.Init"/>
+    public void LoadBanners() => m_BannerAd.Init();
+
     /// <summary>A view's request. The outputs are 0 and no side when it is refused.</summary>
     public void ShowBanner(
         BannerType bannerType,

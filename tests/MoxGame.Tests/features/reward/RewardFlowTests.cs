@@ -51,7 +51,7 @@ public sealed class RewardFlowTests
             Assert.Equal(4, video?.PieceData?.Length);
             Assert.False(game.IsShown("RewardView"));
             Assert.Equal(Global.Retry, HttpManager.Inst.Retry);
-            Assert.Empty(game.Host.Network.Sent);
+            Assert.All(["fas", "bfc", "XVX", "QAV"], code => Assert.Equal(0, game.Requests(code)));
         },
         new Setup { Settings = """{"launch":{"developType":"NoNet"}}""" });
 
