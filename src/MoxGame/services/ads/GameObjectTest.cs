@@ -12,7 +12,7 @@ public sealed class GameObjectTest : Component
         button?.Clicked += static () =>
         {
             Log.I("按钮点击 *********  ");
-            ADMgr.PlayADQuanpin(1, RewardUtil.RewardADData.m_RewardType);
+            ADMgr.PlayADQuanpin(1, RewardUtil.RewardADData.RewardType);
         };
     }
 
