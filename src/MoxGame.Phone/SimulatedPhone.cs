@@ -1,6 +1,6 @@
 namespace MoxGame.Phone;
 
-/// <summary>Stands in for the Android side: defines its classes for the interop layer, and draws above the game.</summary>
+/// <summary>Stands in for the Android side: defines its Java classes, and draws above the game.</summary>
 public sealed class SimulatedPhone
 {
     /// <summary>The scene object to which the sign-in and risk control send their answers.</summary>

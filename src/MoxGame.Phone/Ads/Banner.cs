@@ -1,6 +1,6 @@
 namespace MoxGame.Phone;
 
-/// <summary>The strip ad at the top or the bottom of the screen. Once loaded, it can be shown again and again.</summary>
+/// <summary>The strip ad at the top or the bottom of the screen. Once loaded, it can be shown many times.</summary>
 internal sealed class Banner(Transform display) : HouseAd(display, "Banner")
 {
     public Listener LoadListener { get; } = new("com.bytedance.msdk.api.v2.ad.banner.GMBannerAdLoadCallback");

@@ -1,6 +1,6 @@
 namespace MoxGame.Phone;
 
-/// <summary>The app's activity, as the game calls it. There is one house ad of each kind, whatever the placement.</summary>
+/// <summary>The app's activity. There is one house ad of each kind, whatever the placement.</summary>
 internal sealed class GameActivity(PhoneApplication application, AdNetwork ads)
 {
     private const int TopSide = 1;

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 
 namespace MoxGame.Phone;
 
-/// <summary>The phone's ids: drawn at random on first use and kept in the data folder, never this computer's own.</summary>
+/// <summary>The phone's ids: random, and kept in the data folder, never this computer's own.</summary>
 internal static class DeviceIds
 {
     public static string Oaid => Keep("oaid", static () => Guid.NewGuid().ToString());

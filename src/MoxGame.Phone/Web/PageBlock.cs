@@ -14,7 +14,8 @@ internal sealed record PageBlock(string Kind, string Text, int Section)
         using var page = new HtmlParser().ParseDocument(html);
         var sections = page.QuerySelectorAll("section").ToList<IElement?>();
         return page.QuerySelectorAll("h1, h2, h3, h4, h5, h6, p, li:not(:has(p))")
-            .Select(element => new PageBlock(KindOf(element), TextOf(element), sections.IndexOf(element.Closest("section"))))
+            .Select(element => new PageBlock(
+                KindOf(element), TextOf(element), sections.IndexOf(element.Closest("section"))))
             .Where(block => block.Text.Length > 0)
             .ToList();
     }

@@ -4,8 +4,9 @@ using System.Text.RegularExpressions;
 
 namespace MoxGame.Phone;
 
-/// <summary>The web view: fetches a page and shows its headings and paragraphs. Its only scripts are two scrolls.</summary>
-internal sealed partial class WebPanel(Transform display) : Overlay(SimulatedPhone.Instantiate("Phone/WebView", display))
+/// <summary>The web view: fetches a page and shows its headings and paragraphs. It knows two scripts.</summary>
+internal sealed partial class WebPanel(Transform display)
+    : Overlay(SimulatedPhone.Instantiate("Phone/WebView", display))
 {
     private List<PageBlock> _blocks = [];
     private Routine? _loading;
@@ -102,11 +103,21 @@ internal sealed partial class WebPanel(Transform display) : Overlay(SimulatedPho
     private void Scroll()
     {
         var page = Page;
+        page.StopMovement();
         LayoutPass.Run();
         var row = _blocks.FindIndex(block => block.Section == _section);
-        var offset = row < 0 ? 0 : page.Content.WorldRect.Max.Y - page.Content.GetChild(row).WorldRect.Max.Y;
-        var furthest = Math.Max(0, page.Content.Size.Y - page.Viewport.Size.Y);
-        page.StopMovement();
-        page.Content.AnchoredPosition = new Vector2(0, Math.Min(offset, furthest));
+        if (row < 0)
+        {
+            page.Content.AnchoredPosition = Vector2.Zero;
+            return;
+        }
+
+        var layout = page.Content.Object.Require<VerticalLayout>();
+        var offset = page.Content.WorldRect.Max.Y - page.Content.GetChild(row).WorldRect.Max.Y - layout.Spacing;
+
+        // Blank space after the last row lets a short last section reach the top too.
+        var lacking = Math.Max(0, offset + page.Viewport.Size.Y - page.Content.Size.Y);
+        layout.Padding = layout.Padding with { Bottom = layout.Padding.Bottom + lacking };
+        page.Content.AnchoredPosition = new Vector2(0, offset);
     }
 }

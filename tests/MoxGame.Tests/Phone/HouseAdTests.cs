@@ -77,7 +77,8 @@ public class HouseAdTests
 
             Assert.Equal("onInterstitialFullShow onInterstitialFullClick onInterstitialFullClosed", heard.Take());
             Assert.False(stage.IsShown(ad.path));
-            Assert.Equal((ad.isFullScreen, !ad.isFullScreen), (InterstitialADIsReady(), InterstitialADQuanPingIsReady()));
+            Assert.Equal(ad.isFullScreen, InterstitialADIsReady());
+            Assert.Equal(!ad.isFullScreen, InterstitialADQuanPingIsReady());
         });
 
     [Fact]

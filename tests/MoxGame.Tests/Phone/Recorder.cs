@@ -13,7 +13,8 @@ internal sealed class Recorder
     {
         SimulatedPhone.Install();
         stage.Show("""<Image sprite="FarmBackground" />""");
-        Game2AsBridge.GetPopWindowGameBridge().CallStatic("setScriptCallBack", Hear("com.wuq.pw.popup.game.ScriptCallBack"));
+        Game2AsBridge.GetPopWindowGameBridge()
+            .CallStatic("setScriptCallBack", Hear("com.wuq.pw.popup.game.ScriptCallBack"));
         var activity = Game2AsBridge.getGameActInstance();
         activity.Call("setScriptCallBackReward", Hear(Sdk + "reward.GMRewardedAdListener"));
         activity.Call("setScriptCallBackInterstitial", Hear(Sdk + "interstitialFull.GMInterstitialFullAdListener"));

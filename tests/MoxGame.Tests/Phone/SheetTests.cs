@@ -12,7 +12,9 @@ public class SheetTests
         stage.Tap("Phone/Share/Sheet/Done");
 
         var holder = stage.Show("""
-            <Object pos="100 -200" scale="0.5"><Image name="card" sprite="ShareCardBackground" size="801.8 1200" /></Object>
+            <Object pos="100 -200" scale="0.5">
+              <Image name="card" sprite="ShareCardBackground" size="801.8 1200" />
+            </Object>
             """);
         Routine.Start(new ShareUtil().getScreenTexture(holder.Transform.Require("card"), "onMobileSavedScreen"));
         stage.Tick();

@@ -8,7 +8,8 @@ public static class GromoreAsApi
     public static void initSDK(string qd)
     {
         Log.I(GromoreID.AppId + "======" + GromoreID.AppName);
-        Game2AsBridge.GetAppcation().Call("InitGroMoreSdk", Activity, qd, GromoreID.AppId, GromoreID.AppName, Log.IsLog);
+        Game2AsBridge.GetAppcation()
+            .Call("InitGroMoreSdk", Activity, qd, GromoreID.AppId, GromoreID.AppName, Log.IsLog);
     }
 
     /// <summary>Banners.</summary>

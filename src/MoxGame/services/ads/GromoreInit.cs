@@ -7,7 +7,8 @@ public sealed class GromoreInit
         int quaVal, int riskVal, string? customfield1, string? customfield2, string? customfield3)
     {
         GromoreID.customData["quality"] = quaVal switch { 0 => "low", 1 => "middle", 2 => "high", _ => "" };
-        GromoreID.customData["riskLevel"] = riskVal switch { 1 => "middle", 2 => "middlehigh", 3 => "high", _ => "low" };
+        GromoreID.customData["riskLevel"] =
+            riskVal switch { 1 => "middle", 2 => "middlehigh", 3 => "high", _ => "low" };
         StoreIfFilled("customfield1", customfield1);
         StoreIfFilled("customfield2", customfield2);
         StoreIfFilled("customfield3", customfield3);

@@ -13,7 +13,8 @@ public sealed class AliRiskControlAndIdentification : ComponentSingleton<AliRisk
         Game2AsBridge.GetGameActInstanceWx().CallStatic("Initsdk", Game2AsBridge.getGameActInstance());
 
     /// <summary>The session token, with "#" for "=", at which a request's query would cut it.</summary>
-    public string GetAliSessionR() => Game2AsBridge.GetAppcation().Call<string?>("GetSessionR")?.Replace('=', '#') ?? "";
+    public string GetAliSessionR() =>
+        Game2AsBridge.GetAppcation().Call<string?>("GetSessionR")?.Replace('=', '#') ?? "";
 
     /// <summary>Has the bytes signed. The answer is the message <see cref="As2GameMessage.GetToken"/>.</summary>
     public void AliVmpSign(byte[] bytes) => Game2AsBridge.GetGameActInstanceWx().CallStatic("vmpSign", bytes);
@@ -28,7 +29,8 @@ public sealed class AliRiskControlAndIdentification : ComponentSingleton<AliRisk
         if (_parked.TryDequeue(out var request))
         {
             HttpManager.Inst.PostArgs<RewardVideoCheckBack>(
-                request.url, request.wWForm, request.httpSendDataCallBack, needHead: true, onFailure: request.OnFailure);
+                request.url, request.wWForm, request.httpSendDataCallBack, needHead: true,
+                onFailure: request.OnFailure);
         }
     }
 

@@ -133,7 +133,9 @@ public sealed partial class HttpRoutine
                 }
 
                 yield return Wait.Seconds(manager.RetryInterval);
-                if (manager.Retry <= retries)
+
+                // A video check is sent once, even if another exchange has restored the shared budget meanwhile.
+                if (exchange.NeedHead || manager.Retry <= retries)
                 {
                     GiveUp(error);
                     yield break;

@@ -1,4 +1,3 @@
-using System.Net;
 using MoxGame.Data;
 
 namespace MoxGame.Tests;
@@ -10,7 +9,7 @@ public class SignInTests
     [Theory]
     [InlineData("阿花")]
     [InlineData("a&b=c?{\"}")]
-    public void The_same_nickname_gives_the_same_account(string nickname) => Play.Once(nickname, static (game, nickname) =>
+    public void A_nickname_keeps_its_account(string nickname) => Play.Once(nickname, static (game, nickname) =>
     {
         Launch(game);
         var first = SignIn(game, nickname);
@@ -41,7 +40,7 @@ public class SignInTests
         {
             Launch(game);
             game.Host.Network.Intercept = (request, send) => request.RequestUri!.AbsolutePath.EndsWith(test.endpoint)
-                ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(test.reply) })
+                ? Task.FromResult(new HttpResponseMessage { Content = new StringContent(test.reply) })
                 : send();
             SignIn(game, "阿花");
             Assert.True(game.Shows("登陆失败"));

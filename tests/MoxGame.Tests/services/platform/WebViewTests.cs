@@ -13,7 +13,7 @@ public class WebViewTests
         game.Picture("phone-web-agreement");
         var panel = game.Find("Phone/WebView").Transform.WorldRect;
         Assert.Equal(new Rect(-540, -960, 1080, 1920 - 225), panel);
-        Assert.InRange(TopOf(game, "用户协议"), 0, panel.Max.Y + 1);
+        Assert.InRange(TopOf(game, "用户协议"), panel.Max.Y - 100, panel.Max.Y);
         Assert.True(TopOf(game, "隐私政策") > panel.Max.Y);
 
         game.Tap("closeWeb");
