@@ -31,6 +31,13 @@ public abstract class RewardItemsView(string fxPath, float redSoundDelay) : View
         rewardItems.ForEach(item => item.Hide());
     }
 
+    /// <summary>Has the balances redrawn in a second, without a fly-in.</summary>
+    public virtual async Task RefeshData()
+    {
+        await Wait.Seconds(1);
+        CurrencyManager.Inst.RefreshData();
+    }
+
     protected override void InitChild()
     {
         Util["bg/parent/expItem"].Go.AddComponent<RewardExpItem>().Init(rewardItems);

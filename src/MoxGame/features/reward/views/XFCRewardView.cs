@@ -16,6 +16,12 @@ public sealed class XFCRewardView() : RewardItemsView("FX", redSoundDelay: 0.5f)
         rewardViewUtil.ExtraReward(dataSend);
     }
 
+    public override async Task RefeshData()
+    {
+        await base.RefeshData();
+        AudioManager.Inst.Play(GameAudio.Reward_Over);
+    }
+
     public void Close()
     {
         UIManager.Inst.HideView(XFQViewExtend.PATH);
