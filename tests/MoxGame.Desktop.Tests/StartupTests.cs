@@ -28,6 +28,15 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void A_wrong_launch_setting_ends_with_one_line()
+    {
+        using var display = new VirtualDisplay();
+        var file = Path.Combine(_data.Path, "mine.json");
+        File.WriteAllText(file, """{"launch": {"developType": "Fast"}}""");
+        AssertRefused("launch.developType", display.Name, ["--data-dir", _data.Path, "--settings", file]);
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_be_written_ends_with_one_line()
     {
         var file = Path.Combine(_data.Path, "file");

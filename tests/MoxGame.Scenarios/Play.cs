@@ -12,7 +12,6 @@ public sealed partial class Play : Stage
     private Play(HeadlessHost host, LocalServer server) : base(host)
     {
         Server = server;
-        ComponentTypes.Register(typeof(LaunchGame).Assembly);
         Phone = SimulatedPhone.Install();
     }
 

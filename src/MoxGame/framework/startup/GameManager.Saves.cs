@@ -26,8 +26,8 @@ public sealed partial class GameManager
     /// <summary>Starts the cloud save and the online-time report, each with its period in seconds.</summary>
     public void GameStart(int gameSaveTime, int refreshOnLineTime)
     {
-        Repeat(gameSaveTime, gameSaveTime, DataSaveUtil.SaveGameData);
-        Repeat(refreshOnLineTime, refreshOnLineTime, RequestWeb.RequestRefreshTime);
+        GameSaveData(gameSaveTime);
+        RefreshOnlineTime(refreshOnLineTime);
     }
 
     /// <summary>Sets the one callback, which gets <see cref="leftGameTime"/> and whether the app is now paused.</summary>
@@ -112,6 +112,10 @@ public sealed partial class GameManager
             Log.E("The downloaded resources could not be deleted: " + error.Message);
         }
     }
+
+    private void GameSaveData(int seconds) => Repeat(seconds, seconds, DataSaveUtil.SaveGameData);
+
+    private void RefreshOnlineTime(int seconds) => Repeat(seconds, seconds, RequestWeb.RequestRefreshTime);
 
     private void SaveEverywhere()
     {

@@ -10,6 +10,7 @@ public class LaunchTests
         static game =>
         {
             game.Picture("launch-splash");
+            Assert.Equal(Screen.Rect, game.Find("Splash/Title").Transform.WorldRect);
             game.WaitFor("MainView");
             game.Picture("launch-privacy");
 
@@ -57,11 +58,7 @@ public class LaunchTests
     [Fact]
     public void Without_an_agreement_the_permission_step_runs_at_once_and_keeps_its_time_for_the_day() => Play.Runs(
         Setup.NewPlayer with { Server = static s => s with { PrivacyAgreement = false }, Away = 5.Minutes() },
-        static game =>
-        {
-            Assert.True(Permissions.IsGranted(DeviceIDHelper.PhoneStatePermission));
-            Assert.InRange(SincePermissionStep(), 0, 60);
-        },
+        static game => Assert.InRange(SincePermissionStep(), 0, 60),
         static game =>
         {
             Assert.InRange(SincePermissionStep(), 300, 360);

@@ -6,6 +6,18 @@ public sealed class PopUpWinView : ViewBase
 {
     private readonly PopUpWin popUpWin = new();
 
+    private HyperLinkView m_hyperLinkView => field ??= Transform.Require<HyperLinkView>("bg/HyperLinkView");
+
+    private Text m_titleText => field ??= Transform.Require<Text>("bg/title/Text");
+
+    private Text FreezeTimeDesTex => field ??= Transform.Require<Text>("bg/FreezeTime/des");
+
+    private Text FreezeTimeTex => field ??= Transform.Require<Text>("bg/FreezeTime/freezeTimeTex");
+
+    private Button m_generatorBtn => field ??= Transform.Require<Button>("bg/Btns/Btn");
+
+    private Transform m_BtnParent => field ??= Transform.Require("bg/Btns");
+
     public override void Show(object? data) => ShowPop(data as PopUpData);
 
     public override void Hide(object? data) => popUpWin.HidePopWin();
@@ -16,11 +28,10 @@ public sealed class PopUpWinView : ViewBase
     private void ShowPop(PopUpData? data)
     {
         popUpWin.ShowPopUpWin(data);
-        popUpWin.SetTitle(Util["bg/title"].Go, Transform.Require<Text>("bg/title/Text"));
-        popUpWin.SetContentList(Transform.Require<HyperLinkView>("bg/HyperLinkView"));
-        popUpWin.SetButtonList(Transform.Require<Button>("bg/Btns/Btn"), Util["bg/Btns"].RectTrans);
-        popUpWin.SetFreezeTime(
-            Transform.Require<Text>("bg/FreezeTime/des"), Transform.Require<Text>("bg/FreezeTime/freezeTimeTex"));
+        popUpWin.SetTitle(Util["bg/title"].Go, m_titleText);
+        popUpWin.SetContentList(m_hyperLinkView);
+        popUpWin.SetButtonList(m_generatorBtn, m_BtnParent);
+        popUpWin.SetFreezeTime(FreezeTimeDesTex, FreezeTimeTex);
         Util["bg/close"].Go.Active = !popUpWin.HasWayOut;
     }
 }

@@ -79,6 +79,11 @@ public sealed class LoadingManager : NormalSingleton<LoadingManager>
 
         await LoadIngCustomFunction();
         await WaitForSave();
+        await UpdateLoading();
+    }
+
+    private async Task UpdateLoading()
+    {
         while (percent < 1)
         {
             await UpDateProgress();
