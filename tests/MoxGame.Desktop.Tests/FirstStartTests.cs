@@ -11,7 +11,8 @@ public sealed class FirstStartTests
         using (var first = new RealWindow(display, data.Path))
         {
             ClickWhenStill(first, "PrivacyAgreementView/bg/APBtn");
-            first.WaitUntil(static () => Scenes.Find("Phone/WebView/Page/Viewport/Content")?.Transform.Children.Count > 3);
+            first.WaitUntil(static () =>
+                Scenes.Find("Phone/WebView/Page/Viewport/Content")?.Transform.Children.Count > 3);
             first.Picture("first-start-agreement");
             ClickWhenStill(first, "Description/closeWeb");
             ClickWhenStill(first, "PrivacyAgreementView/bg/HideBtn");

@@ -16,7 +16,7 @@ public sealed partial class Play
         }
     }
 
-    /// <summary>Watches the rewarded video that has been asked for to its end, and waits for the server's check.</summary>
+    /// <summary>Watches the coming rewarded video to its end, and waits for the server's check.</summary>
     public void WatchVideo() => CloseVideoAt("Phone/Video/Rewarded");
 
     /// <summary>Closes the rewarded video before its end.</summary>

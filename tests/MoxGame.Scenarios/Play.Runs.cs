@@ -5,14 +5,15 @@ using MoxGame.Server;
 
 namespace MoxGame.Testing;
 
-// The server, the clock and the data folder outlive a run; everything else is loaded anew for each, as in a new process.
+// The server, the clock and the data folder outlive a run; all else is loaded anew, as in a new process.
 public sealed partial class Play
 {
     /// <summary>Starts the game once. Bodies are static lambdas.</summary>
     public static void Once(Action<Play> body, Setup? setup = null) => RunAll(setup, [], [body]);
 
-    /// <summary>The same for one case of a theory, whose type must not be the engine's, the game's or the tests'.</summary>
-    public static void Once<T>(T argument, Action<Play, T> body, Setup? setup = null) => RunAll(setup, [argument], [body]);
+    /// <summary>The same for one case of a theory, whose type is not the engine's, the game's or a test's.</summary>
+    public static void Once<T>(T argument, Action<Play, T> body, Setup? setup = null) =>
+        RunAll(setup, [argument], [body]);
 
     /// <summary>Starts the game, and then again. A run that does not end with <see cref="Quit"/> was killed.</summary>
     public static void Twice(Action<Play> first, Action<Play> second, Setup? setup = null) =>
@@ -48,7 +49,8 @@ public sealed partial class Play
             foreach (var (run, body) in bodies.Index())
             {
                 FreshContext.Run(
-                    RunOne, server, clock, gameData.Path, settings, (int)setup.Start, run == 0, setup.Save, body, arguments);
+                    RunOne, server, clock, gameData.Path, settings,
+                    (int)setup.Start, run == 0, setup.Save, body, arguments);
                 clock.Advance(setup.Away);
             }
         }

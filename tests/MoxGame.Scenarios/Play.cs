@@ -20,8 +20,8 @@ public sealed partial class Play : Stage
     public SimulatedPhone Phone { get; }
 
     /// <summary>What the server holds for this player.</summary>
-    public PlayerBalances Balances =>
-        Server.FindBalances(ClientStoredServerData.UserID) ?? throw new InvalidOperationException("Nobody is logged in.");
+    public PlayerBalances Balances => Server.FindBalances(ClientStoredServerData.UserID)
+        ?? throw new InvalidOperationException("Nobody is logged in.");
 
     /// <summary>How many requests this run has sent to the endpoint with that code.</summary>
     public int Requests(string code) => Host.Network.Sent.Count(address => address.AbsolutePath == "/" + code);

@@ -27,7 +27,7 @@ public sealed record Setup
 
     public Start Start { get; init; }
 
-    /// <summary>Changes the server's settings. It is given the shipped ones without anything that interrupts play.</summary>
+    /// <summary>Changes the server's settings. It gets the shipped ones, less what interrupts play.</summary>
     public Func<ServerSettings, ServerSettings> Server { get; init; } = static settings => settings;
 
     /// <summary>JSON that is merged over the game's settings.</summary>

@@ -28,7 +28,7 @@ public class Stage
     /// <summary>Runs the body on a newly started engine with an empty data folder and no game launched.</summary>
     public static void Run(Action<Stage> body, string settings = "{}") => RunWith(body, settings, []);
 
-    /// <summary>The same for one case of a theory, whose type must not be the engine's, the game's or the tests'.</summary>
+    /// <summary>The same for one case of a theory, whose type is not the engine's, the game's or a test's.</summary>
     public static void Run<T>(T argument, Action<Stage, T> body, string settings = "{}") =>
         RunWith(body, settings, [argument]);
 
@@ -170,7 +170,8 @@ public class Stage
             static (Delegate body, string dataPath, string settings, object?[] arguments) =>
             {
                 var overrides = JsonNode.Parse(settings)!.AsObject();
-                var stage = new Stage(new HeadlessHost(dataPath, HeadlessHost.NewClock()) { SettingOverrides = overrides });
+                var host = new HeadlessHost(dataPath, HeadlessHost.NewClock()) { SettingOverrides = overrides };
+                var stage = new Stage(host);
                 FreshContext.Call(body, [stage, .. arguments]);
                 stage.ThrowIfFaulted();
             },

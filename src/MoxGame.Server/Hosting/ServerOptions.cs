@@ -11,7 +11,7 @@ public sealed record ServerOptions
     /// <summary>The addresses to listen on, separated by semicolons. By default a free loopback port.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
 
-    /// <summary>A bound socket to serve on in place of <see cref="Urls"/>, for a host that needs the address early.</summary>
+    /// <summary>A bound socket to serve on in place of <see cref="Urls"/>; its address is known early.</summary>
     public Socket? Listener { get; init; }
 
     /// <summary>Lets anyone register under any openid, without signing in.</summary>

@@ -1,6 +1,6 @@
 namespace MoxGame;
 
-/// <summary>From the launch to the login view: the server's configuration, the update offer and the privacy step.</summary>
+/// <summary>From the launch to the login view: the configuration, the update offer and the privacy step.</summary>
 public sealed class GameInit
 {
     private const float LoginViewDelay = 0.7f;
@@ -77,7 +77,8 @@ public sealed class GameInit
             Permissions.Request(DeviceIDHelper.PhoneStatePermission);
         }
 
-        var isKnown = !ClientStoredServerData.IsNotHaveClientData || DataManager.Inst.GetIntValue(DataKeys.PERMISSION) == 1;
+        var isKnown = !ClientStoredServerData.IsNotHaveClientData
+            || DataManager.Inst.GetIntValue(DataKeys.PERMISSION) == 1;
         var lastTime = isKnown ? DataManager.Inst.GetStringValue(DataKeys.GETAP) : "";
         var ranToday = lastTime.Length > 0 && TimeUtil.IsOneDay(TimeUtil.StampToDateTime(lastTime), Time.Now);
         getPermission = ranToday ? lastTime : TimeUtil.GetTimeStamp().ToSelfString();

@@ -30,7 +30,7 @@ public sealed partial class GameManager
         RefreshOnlineTime(refreshOnLineTime);
     }
 
-    /// <summary>Sets the one callback, which gets <see cref="leftGameTime"/> and whether the app is now paused.</summary>
+    /// <summary>Sets the one callback, which gets <see cref="leftGameTime"/> and whether the app is paused.</summary>
     public void RegisterApplicationPauseFun(Action<float, bool> callback) => m_ApplicationPauseCallBack = callback;
 
     public void RemoveApplicationPauseFun() => m_ApplicationPauseCallBack = null;

@@ -1,6 +1,6 @@
 namespace MoxGame;
 
-/// <summary>The hub of a run: loads what the farm needs, relays redraws of the balances and watches the back key.</summary>
+/// <summary>The hub of a run: loads what the farm needs, relays redraws and watches the back key.</summary>
 public sealed partial class GameManager : ComponentSingletonAutoAdd<GameManager>
 {
     private const float doubleClickTime = 2;

@@ -47,7 +47,7 @@ public sealed class GameViewTool : NormalSingleton<GameViewTool>
 
     public void ShowChipPRefreshView<T>(T data) => Open(PromptRefreshViewExtend.PATH, data);
 
-    /// <summary>Asks for the privacy agreement unless it was given before. The action runs on agreeing, and only then.</summary>
+    /// <summary>Asks for the privacy agreement unless it was given before. The action runs only on agreeing.</summary>
     public void ShowPA_View(Action? action)
     {
         Log.E(DataSaveUtil.HaveData() + " 11");

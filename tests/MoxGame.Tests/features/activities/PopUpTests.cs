@@ -42,7 +42,7 @@ public class PopUpTests
     });
 
     [Fact]
-    public void Links_that_lead_to_no_web_page_are_hidden_and_the_pop_up_can_still_be_closed() => Play.Once(static game =>
+    public void Links_to_no_web_page_are_hidden_and_the_pop_up_can_still_be_closed() => Play.Once(static game =>
     {
         Open(
             game,

@@ -115,7 +115,8 @@ public class GameManagerTests
             Assert.Equal(pair.First.totalExp.ToInt() + pair.Second.exp.ToInt(), pair.Second.totalExp.ToInt()));
 
         var pastTheEnd = rows[^1].totalExp.ToInt() + rows[^1].exp.ToInt();
-        foreach (var (exp, level, share) in new[] { (25, 1, 0.5f), (50, 2, 0), (80, 2, 0.5f), (pastTheEnd, rows.Count, 2) })
+        (int, int, float)[] cases = [(25, 1, 0.5f), (50, 2, 0), (80, 2, 0.5f), (pastTheEnd, rows.Count, 2)];
+        foreach (var (exp, level, share) in cases)
         {
             Global.userData.sUserData.Exp = exp;
             Assert.Equal((share, level), (levels.GetExp(), Global.userData.level));

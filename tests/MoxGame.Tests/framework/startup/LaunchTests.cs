@@ -81,7 +81,10 @@ public class LaunchTests
         string channel, string parent, string expected, string expectedParent) => Play.Once(
         (expected, expectedParent),
         static (game, channels) => Assert.Equal(channels, (ChanelsData.channel, ChanelsData.channelFatherid)),
-        Setup.Launched with { Settings = $$$"""{"phone":{"channel":"{{{channel}}}","parentChannel":"{{{parent}}}"}}""" });
+        Setup.Launched with
+        {
+            Settings = $$$"""{"phone":{"channel":"{{{channel}}}","parentChannel":"{{{parent}}}"}}""",
+        });
 
     [Theory]
     [InlineData(1, 1, true)]
@@ -139,5 +142,6 @@ public class LaunchTests
         },
         Setup.Launched with { Server = static s => s with { AppUpdate = new("9.0.0", "update/a.apk", "新版本") } });
 
-    private static long SincePermissionStep() => TimeUtil.GetTimeStamp() - long.Parse(KeyValueStore.GetString(DataKeys.GETAP));
+    private static long SincePermissionStep() =>
+        TimeUtil.GetTimeStamp() - long.Parse(KeyValueStore.GetString(DataKeys.GETAP));
 }

@@ -1,6 +1,6 @@
 namespace MoxGame.UI;
 
-/// <summary>Asks for consent to the privacy policy and the user agreement. Its data is the action to run on consent.</summary>
+/// <summary>Asks for consent to the privacy policy and user agreement. Its data is what runs on consent.</summary>
 [BindPrefab(PrivacyAgreementViewExtend.PATH)]
 public sealed class PrivacyAgreementView : ViewBase
 {

@@ -10,7 +10,8 @@ public static class DataBaseUtil
     public static bool PopUpContent(PopUpData? data) => data is not null && IsExit(data);
 
     /// <summary>The same for the text of a reply record.</summary>
-    public static bool PopUpContent(string json) => PopUpContent(JsonReaderUtil.JsonToData<DataBase>(json).popUpContent);
+    public static bool PopUpContent(string json) =>
+        PopUpContent(JsonReaderUtil.JsonToData<DataBase>(json).popUpContent);
 
     public static bool IsExit(PopUpData data)
     {

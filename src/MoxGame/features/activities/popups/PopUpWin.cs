@@ -14,9 +14,11 @@ public sealed class PopUpWin
     public static bool IsShow { get; private set; }
 
     /// <summary>Whether one of the pop-up's own buttons closes it or quits.</summary>
-    public bool HasWayOut => Buttons.Exists(entry => entry.type is PopUpData.ButtonsData.Exit or PopUpData.ButtonsData.GoOn);
+    public bool HasWayOut =>
+        Buttons.Exists(entry => entry.type is PopUpData.ButtonsData.Exit or PopUpData.ButtonsData.GoOn);
 
-    private List<PopUpData.ButtonsData> Buttons => m_PopUpData?.contentData.GetButtonsData(m_PopUpData.buttonList) ?? [];
+    private List<PopUpData.ButtonsData> Buttons =>
+        m_PopUpData?.contentData.GetButtonsData(m_PopUpData.buttonList) ?? [];
 
     public static void SetWinViewPath(string path) => PopUpWinPath = path;
 
@@ -58,7 +60,8 @@ public sealed class PopUpWin
         if (stamp.Length > 0)
         {
             descriptionText.Value = "解禁时间:";
-            timeText.Value = TimeUtil.StampToDateTime(stamp).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+            timeText.Value = TimeUtil.StampToDateTime(stamp)
+                .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         }
     }
 

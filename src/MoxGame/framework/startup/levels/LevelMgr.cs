@@ -14,7 +14,7 @@ public sealed class LevelMgr
             json ?? throw new InvalidDataException($"The table {Paths.CONFIG_LEVEL} cannot be read."));
     }
 
-    /// <summary>The share of the current level that is done, above 1 past the table's end. Updates the player's level.</summary>
+    /// <summary>Updates the player's level and gives the share of it that is done; above 1 past the table.</summary>
     public float GetExp()
     {
         var rows = levelModel.levelDatas;

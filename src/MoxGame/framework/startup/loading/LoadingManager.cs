@@ -1,6 +1,6 @@
 namespace MoxGame;
 
-/// <summary>From the login to the farm: runs the progress bar while the configuration and the save are loaded.</summary>
+/// <summary>From the login to the farm: runs the progress bar while the tables and the save are loaded.</summary>
 public sealed class LoadingManager : NormalSingleton<LoadingManager>
 {
     public const string GameScene = "Game";
@@ -54,7 +54,8 @@ public sealed class LoadingManager : NormalSingleton<LoadingManager>
     public void LoadScene(string sceneName, Action? complete = null) => Load(sceneName, complete).Forget();
 
     /// <summary>Whether the save has been loaded, or found to be missing.</summary>
-    public bool WaitData() => Global.DevolopType == DevelopType.NoNet || DataManager.Inst.GetIntValue(KEYS.DATA_KEY) == 1;
+    public bool WaitData() =>
+        Global.DevolopType == DevelopType.NoNet || DataManager.Inst.GetIntValue(KEYS.DATA_KEY) == 1;
 
     private static Task LoadIngCustomFunction()
     {

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace MoxGame;
 
-/// <summary>The login: automatic for a stored player, by the button for a new one, and the checks on its reply.</summary>
+/// <summary>The login: automatic for a stored player, by the button for a new one; and its reply.</summary>
 public sealed class MainViewUtil
 {
     private const float ButtonRestSeconds = 1.5f;

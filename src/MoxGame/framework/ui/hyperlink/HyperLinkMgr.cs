@@ -22,7 +22,9 @@ public static class HyperLinkMgr
 
     /// <summary>Nothing unless the text is an http or https address.</summary>
     public static Uri? ToWebAddress(string? url) =>
-        Uri.TryCreate(url?.Trim(), UriKind.Absolute, out var parsed) && parsed.Scheme is "http" or "https" ? parsed : null;
+        Uri.TryCreate(url?.Trim(), UriKind.Absolute, out var parsed) && parsed.Scheme is "http" or "https"
+            ? parsed
+            : null;
 
     /// <summary>Opens only web pages: the system's opener might run any other address as a program.</summary>
     public static void OpenUrl(string? url)

@@ -27,7 +27,7 @@ public static class SimSaveData
         set => KeyValueStore.SetFloat("simTJHC", value);
     }
 
-    /// <summary>Gives a simulated login's record the kept balances. Until coins are kept, the record's own stand.</summary>
+    /// <summary>Gives a simulated record the kept balances. Until coins are kept, its own stand.</summary>
     public static void Restore(UserInfoSheet record)
     {
         (record.Red, record.Exp, record.TJHC) = (Red, Exp, TJHC);
