@@ -1,0 +1,59 @@
+namespace MoxGame.Tests;
+
+public class BarrageTests
+{
+    private const string ThreeRecords =
+        """{"all":[{"nickname":"小明","amount":30},{"nickname":"阿花","amount":100},{"nickname":"老王","amount":550}]}""";
+
+    [Fact]
+    public void A_withdrawal_crosses_the_farm_after_the_next_fetch() => Play.Once(static game =>
+    {
+        game.OpenWithdrawal();
+        game.Withdraw(0);
+        game.CloseWithdrawal();
+        game.Wait(20.Seconds());
+        BarrageMgr.Inst.TryCreat();
+        game.Settle();
+        Assert.Equal(1, game.Requests("BNW"));
+
+        game.WaitUntil(() => game.Shows(Play.Nickname + "提现了0.3元"));
+        game.Wait(5.Seconds());
+        Assert.Equal(2, game.Requests("BNW"));
+        game.Picture("barrage");
+    }, CashoutPlay.Rich);
+
+    [Fact]
+    public void Lines_wait_for_a_lane_keep_their_order_and_are_reused() => Play.Once(static game =>
+    {
+        Feed(game);
+        game.Wait(10.Seconds());
+        Assert.Equal(["小明提现了0.3元", "阿花提现了1元"], Running().Select(line => line.Msg!.Value));
+        Assert.Equal(2, Running().DistinctBy(line => line.Transform.LocalPosition.Y).Count());
+
+        game.WaitUntil(() => game.Shows("老王提现了5.5元"));
+        game.WaitUntil(() => game.Shows("小明提现了0.3元"));
+        Assert.Equal(2, BarrageMachine.Inst!.Transform.ChildCount);
+    });
+
+    [Fact]
+    public void Hiding_the_farm_ends_the_lines_and_frees_their_lanes() => Play.Once(static game =>
+    {
+        Feed(game);
+        game.WaitUntil(static () => Running().Length == 2);
+        var lanes = game.Find("GameView/Barrage");
+        lanes.Active = false;
+        game.Tick();
+        lanes.Active = true;
+        game.Tick();
+        Assert.Empty(Running());
+        game.WaitUntil(static () => Running().Length == 2, 7.Seconds());
+    });
+
+    private static void Feed(Play game)
+    {
+        game.Script("BNW", ThreeRecords);
+        BarrageMgr.Inst.GetRecord();
+    }
+
+    private static Barrage[] Running() => BarrageMachine.Inst!.Object.GetComponentsInChildren<Barrage>();
+}
