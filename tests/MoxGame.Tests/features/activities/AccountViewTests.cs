@@ -30,7 +30,6 @@ public class AccountViewTests
         using var shown = SKBitmap.Decode(Screen.Capture(game.Find("GameObject/Panel").Transform.WorldRect).ToPng());
         Assert.Equal((800, 1200), (saved.Width, saved.Height));
         Assert.True(saved.GetPixelSpan().SequenceEqual(shown.GetPixelSpan()));
-File.Copy(CardFile, "/tmp/cashout/card.png", true);
 
         List<string> titles = [];
         foreach (var button in new[] { "ShareHybtn", "SharePyqbtn" })

@@ -108,7 +108,7 @@ public class WithdrawalTests
     {
         Configure(game, """
             {"sort":3,"id":1,"amount":100,"txCount":1}, {"sort":1,"id":2,"amount":200,"txCount":1},
-            {"sort":3,"id":3,"amount":300,"txCount":1}, {"sort":4,"id":"4","amount":"400","txCount":"1"}, null,
+            {"sort":2,"id":3,"amount":300,"txCount":1}, {"sort":4,"id":"4","amount":"400","txCount":"1"}, null,
             {"sort":5,"amount":500,"txCount":1}, {"sort":6,"id":6,"amount":0.5,"txCount":1},
             {"sort":7,"id":7,"amount":700}, {"sort":8,"id":8,"amount":2000000000,"txCount":1}
             """);
