@@ -21,11 +21,17 @@ internal sealed class DisplayList
 
     public ReadOnlySpan<DisplayItem> Items => CollectionsMarshal.AsSpan(_items);
 
-    public void Collect(Viewport viewport)
+    public void Collect(Viewport viewport, Transform? only = null)
     {
         _items.Clear();
         _indexOf.Clear();
         _pixelScale = viewport.Scale;
+        if (only is not null)
+        {
+            Collect(only, viewport.WorldToPixels, 1, viewport.Pixels);
+            return;
+        }
+
         foreach (var canvas in Canvas.All)
         {
             Collect(canvas.Transform, viewport.WorldToPixels, 1, viewport.Pixels);

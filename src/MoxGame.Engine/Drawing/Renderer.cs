@@ -18,10 +18,11 @@ public sealed class Renderer : IDisposable
     public ReadOnlySpan<SKRectI> Damage => _damage.Rects;
 
     /// <summary>Looks at the scene, and tells whether it differs from what the last call saw.</summary>
-    public bool Prepare(Viewport viewport)
+    /// <param name="only">The one tree to look at, in place of all canvases.</param>
+    public bool Prepare(Viewport viewport, Transform? only = null)
     {
         (_current, _previous) = (_previous, _current);
-        _current.Collect(viewport);
+        _current.Collect(viewport, only);
         _damage.Clear();
         if (viewport == _viewport)
         {

@@ -11,13 +11,14 @@ public static class Screen
     public static Rect Rect { get; } = Rect.Around(Vector2.Zero, new Vector2(Width, Height));
 
     /// <summary>Draws a part of the screen as it is now, one pixel to the canvas unit unless scaled.</summary>
-    public static Texture Capture(Rect area, float scale = 1)
+    /// <param name="only">The one tree to draw, without what lies over or under it.</param>
+    public static Texture Capture(Rect area, float scale = 1, Transform? only = null)
     {
         var size = area.Size * scale;
         using var surface = SKSurface.Create(new SKImageInfo((int)MathF.Round(size.X), (int)MathF.Round(size.Y)));
         var origin = new Vector2(Rect.Min.X - area.Min.X, area.Max.Y - Rect.Max.Y) * scale;
         using var renderer = new Renderer();
-        renderer.Prepare(new Viewport(origin, scale));
+        renderer.Prepare(new Viewport(origin, scale), only);
         renderer.DrawAll(surface.Canvas);
         using var image = surface.Snapshot();
         return Texture.From(image);

@@ -6,11 +6,13 @@ namespace MoxGame;
 public sealed class ShareUtil
 {
     /// <summary>A routine that writes what the rectangle covers to "screenName.png" in the data folder.</summary>
-    public IEnumerator getScreenTexture(Transform rectT, string screenName)
+    /// <param name="isAlone">Leaves out whatever is not part of the rectangle's own tree, such as a passing tip.</param>
+    public IEnumerator getScreenTexture(Transform rectT, string screenName, bool isAlone = false)
     {
         yield return Wait.EndOfFrame;
         var area = rectT.WorldRect;
-        var picture = Screen.Capture(area with { Size = Vector2.Max(Vector2.Truncate(area.Size), Vector2.One) });
+        var size = Vector2.Max(Vector2.Truncate(area.Size), Vector2.One);
+        var picture = Screen.Capture(area with { Size = size }, only: isAlone ? rectT : null);
         SavePicture(picture, Path.Combine(App.DataPath, screenName + ".png"));
     }
 

@@ -10,10 +10,10 @@ public class AccountViewTests
     private static string CardFile => Path.Combine(App.DataPath, "onMobileSavedScreen.png");
 
     private static bool IsMusicPlaying =>
-        AudioManager.Inst.Object.GetComponentsInChildren<AudioSource>().Any(each => each is { IsPlaying: true, Loop: true });
+        AudioManager.Inst.Object.GetComponentsInChildren<AudioSource>().Any(each => each.IsPlaying && each.Loop);
 
     [Fact]
-    public void The_shared_file_holds_the_card() => Play.Once(static game =>
+    public void The_shared_file_holds_the_card_and_nothing_that_floats_over_it() => Play.Once(static game =>
     {
         Global.userData.sUserData.ShareUserCount = 4;
         game.Tap("LittleBG/InviteBtn");
@@ -21,8 +21,10 @@ public class AccountViewTests
         Assert.Equal(("4", "12000"), (game.TextOf("InviteRewardView/bg/user"), game.TextOf("InviteRewardView/bg/red")));
         game.Picture("invitation");
 
+        UIManager.Inst.ShowTip(TipMsg.shareNotReady);
+        game.Settle();
         game.Tap("InviteRewardView/bg/InviteBtn");
-        game.WaitFor("ShareImgPanelView");
+        game.Wait(3.Seconds());
         game.Picture("share-card");
         Assert.Equal(Play.Nickname, game.TextOf("Panel/NickName"));
         Assert.NotNull(game.Find("ErWeiMaImg").Require<RawImage>().Texture);

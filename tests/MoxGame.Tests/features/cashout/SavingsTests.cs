@@ -31,7 +31,9 @@ public class SavingsTests
     public void Savings_can_be_moved_on_the_next_day() => Play.Twice(
         static game =>
         {
-            game.Tap("ADRewardBtn");
+            var video = game.Find("ADRewardBtn").Transform;
+            game.WaitUntil(() => HitTest.At(video.WorldRect.Center)?.Transform.IsWithin(video) == true);
+            game.Tap(video);
             game.WatchVideo();
             game.WaitFor("RewardView/bg/close");
             game.Tap("RewardView/bg/close");

@@ -8,11 +8,15 @@ public sealed class InviteRewardView : ViewBase
 {
     private const int RedsPerInvitation = 3000;
 
+    private UiUtilData texCount => Util["bg/user"];
+
+    private UiUtilData texRed => Util["bg/red"];
+
     public override void Show(object? data)
     {
         var invited = long.TryParse(data.ToSelfString(), CultureInfo.InvariantCulture, out var count) ? count : 0;
-        Util["bg/user"].SetText(invited.ToSelfString());
-        Util["bg/red"].SetText((invited * RedsPerInvitation).ToSelfString());
+        texCount.SetText(invited.ToSelfString());
+        texRed.SetText((invited * RedsPerInvitation).ToSelfString());
     }
 
     protected override void InitChild()

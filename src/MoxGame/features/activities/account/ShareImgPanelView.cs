@@ -28,6 +28,6 @@ public sealed class ShareImgPanelView : ViewBase
         headRawImg.Texture = card.HeadImg;
         ewmRawImg.Texture = card.EWMImg;
         texName.Value = card.WxNickName ?? "";
-        StartRoutine(new ShareUtil().getScreenTexture(sharePanel, "onMobileSavedScreen"));
+        StartRoutine(new ShareUtil().getScreenTexture(sharePanel, "onMobileSavedScreen", isAlone: true));
     }
 }

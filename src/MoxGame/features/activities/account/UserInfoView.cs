@@ -7,6 +7,10 @@ public sealed partial class UserInfoView : ViewBase
     /// <summary>What the share card shows; EWM is the QR code (ErWeiMa).</summary>
     public readonly record struct DataSend_ShareImgPanelView(Texture? HeadImg, Texture? EWMImg, string? WxNickName);
 
+    private UiUtilData headImage => Util["parent/user/info/iconbg/icon/headIcon"];
+
+    private UiUtilData texName => Util["parent/user/info/name"];
+
     private WebViewComponent userInfoWebView => Transform.Require<WebViewComponent>("Description");
 
     /// <summary>Opens the share card, whether or not its QR code has arrived.</summary>
@@ -16,6 +20,8 @@ public sealed partial class UserInfoView : ViewBase
         var card = new DataSend_ShareImgPanelView(weChat.GetHeadImg(), weChat.GetEWMImg(), weChat.GetWxNickName());
         UIManager.Inst.ShowView(ShareImgPanelViewExtend.PATH, card);
     }
+
+    public static void Cancell() => Log.I("注销");
 
     public override void Show(object? data)
     {
@@ -48,10 +54,10 @@ public sealed partial class UserInfoView : ViewBase
         // Without an avatar, the template's placeholder stays.
         if (profile.HeadImg is { } avatar)
         {
-            Util["parent/user/info/iconbg/icon/headIcon"].SetSprite(new Sprite("", avatar));
+            headImage.SetSprite(new Sprite("", avatar));
         }
 
-        Util["parent/user/info/name"].SetText(profile.WxNickName);
+        texName.SetText(profile.WxNickName);
     }
 
     private new void InitData(object?[] args)

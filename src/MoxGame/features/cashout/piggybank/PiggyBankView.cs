@@ -8,6 +8,10 @@ public sealed class PiggyBankView : ViewBase
 
     public Button RewardBtn => Transform.Require<Button>("parent/bg/recordBtn");
 
+    private UiUtilData today => Util["parent/bg/todayredTx"];
+
+    private UiUtilData lastday => Util["parent/bg/lastdayredTx"];
+
     public override void Show(object? data)
     {
         PiggyBankMgr.Inst.InitData();
@@ -28,7 +32,7 @@ public sealed class PiggyBankView : ViewBase
 
     private void UIDisplay()
     {
-        Util["parent/bg/todayredTx"].SetText(piggyBankUtil.TodayRed);
-        Util["parent/bg/lastdayredTx"].SetText(piggyBankUtil.Lastdared);
+        today.SetText(piggyBankUtil.TodayRed);
+        lastday.SetText(piggyBankUtil.Lastdared);
     }
 }

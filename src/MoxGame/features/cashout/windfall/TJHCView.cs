@@ -8,13 +8,15 @@ public sealed class TJHCView : ViewBase
 
     public Button close => Transform.Require<Button>("parent/Close");
 
+    private Image progressImg => Transform.Require<Image>("parent/progressBG/progress");
+
+    private Text valueTex => Transform.Require<Text>("parent/progressBG/progressTex");
+
     public override void Show(object? data) => tJHC_Util.ShowTJHC();
 
     protected override void InitChild()
     {
-        tJHC_Util.InitTJHC(
-            Transform.Require<Image>("parent/progressBG/progress"),
-            Transform.Require<Text>("parent/progressBG/progressTex"));
+        tJHC_Util.InitTJHC(progressImg, valueTex);
         close.ButtonAction(CloseFun, UIAduio.CloseBtn);
         Util["parent/TXBtn"].AddButtonClick(TXFun);
         tJHC_Util.ShowTJHC();

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace MoxGame;
 
-/// <summary>Draws the windfall (TianJiangHengCai) as progress towards its goal, of which it always stops short.</summary>
+/// <summary>Draws the windfall (TianJiangHengCai) as progress towards a goal that it never reaches.</summary>
 public sealed class TJHC_Util
 {
     private const float Goal = CurrencyManager.WindfallGoal / Money.FenPerYuan;

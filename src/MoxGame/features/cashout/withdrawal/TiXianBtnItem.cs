@@ -4,6 +4,7 @@ namespace MoxGame;
 public sealed class TiXianBtnItem : ViewBase
 {
     private TixianManager? m_TIXianMgr;
+    private CollectMoneyData? m_CollectMoneyData;
     private string id = "";
     private string url = "";
 
@@ -34,9 +35,8 @@ public sealed class TiXianBtnItem : ViewBase
             return;
         }
 
-        id = option.id;
-        amount = option.CostInReds;
-        url = $"{SAccount.withDrawal}{ServerDataParameters.GetUserID_Normally()}&WithDrawalType=1&WithDrawalID={id}";
+        (m_CollectMoneyData, id, amount) = (option, option.id, option.CostInReds);
+        InitU();
         indexTex.SetText(index);
         SetCount(option.txCount.ToInt() - manager.GetOlreadyTXData(id));
         InitBtn();
@@ -56,7 +56,7 @@ public sealed class TiXianBtnItem : ViewBase
         }
         else
         {
-            Log.I($" 提现成功：ID   {id}  金额： {amount / (Money.RedsPerYuan / Money.FenPerYuan)}");
+            Log.I($" 提现成功：ID   {id}  金额： {m_CollectMoneyData?.amount}");
             CollectFunctionGT();
             rewardBtn.Interactable = false;
         }
@@ -139,6 +139,9 @@ public sealed class TiXianBtnItem : ViewBase
             rewardBtn.ButtonAction(CollectFunction);
         }
     }
+
+    private void InitU() =>
+        url = $"{SAccount.withDrawal}{ServerDataParameters.GetUserID_Normally()}&WithDrawalType=1&WithDrawalID={id}";
 
     private void BookPayment()
     {
