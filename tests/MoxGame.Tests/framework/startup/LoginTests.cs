@@ -90,10 +90,12 @@ public class LoginTests
         static game =>
         {
             game.Host.Network.Fail("/rwq", times: 2);
+            UIManager.Inst.ShowTip("早先的提示");
             game.Wait(55.Seconds());
             Assert.InRange(LoadingManager.Inst.percent, 0.4f, 0.45f);
 
             game.WaitUntil(() => game.Shows("获取游戏数据失败，请检查网络后重试"), 10.Seconds());
+            Assert.NotEqual("LoadingView", game.Find("TIP_UI").Transform.Children[^1].Name);
             game.WaitForFarm();
             Assert.Equal(4, Global.userData.cUserData.gSignInDay);
         },

@@ -25,6 +25,9 @@ public sealed partial class UIManager
             _TIP_Obj ??= LoadManager.Inst.Load<Template>(TipPath);
             var layer = UILayerMgr.Inst.GetLayerTrans(UILayer.TIP_UI);
             var tip = PoolManager.Inst.GameObjectSpawn(TipPool, _TIP_Obj, layer);
+
+            // A tip that is used again may lie under the loading view, which shares its layer.
+            tip.Transform.BringToFront();
             var item = tip.Show().Require<TipMsgItem>();
             item.SetFadeTime(fadeTime);
             item.SetMsg(tipMsg, () => PoolManager.Inst.GameObjectDespawn(TipPool, tip.Hide()));
