@@ -1,0 +1,32 @@
+namespace MoxGame.Tests;
+
+/// <summary>What the scenarios of the activities have in common.</summary>
+internal static class ActivityPlay
+{
+    public static void OpenActivity(this Play game, string button, string view)
+    {
+        game.Tap(button);
+        game.WaitFor(view);
+    }
+
+    /// <summary>Closes the reward view, and checks that the player then has just what the server has paid.</summary>
+    public static void TakeActivityReward(this Play game)
+    {
+        game.WaitFor("RewardView/bg/close");
+        game.Tap("RewardView/bg/close");
+        game.Settle();
+        game.AssertPaidOnce();
+    }
+
+    public static void AssertPaidOnce(this Play game)
+    {
+        var (server, player) = (game.Balances, Global.userData.sUserData);
+        Assert.Equal(
+            (server.Red, server.Diamond, server.Exp, server.TJHC),
+            (player.Red.ToInt(), player.Diamond.ToInt(), player.Exp.ToInt(), player.TJHC.ToInt()));
+    }
+
+    /// <summary>The slot at the top of a disc whose slots are numbered counter-clockwise.</summary>
+    public static int SlotUnderPointer(this Transform disc, int slots) =>
+        (int)MathF.Round(-disc.Rotation * slots / 360) % slots;
+}
