@@ -12,18 +12,8 @@ internal static class ActivityPlay
     /// <summary>Closes the reward view, and checks that the player then has just what the server has paid.</summary>
     public static void TakeActivityReward(this Play game)
     {
-        game.WaitFor("RewardView/bg/close");
-        game.Tap("RewardView/bg/close");
-        game.Settle();
-        game.AssertPaidOnce();
-    }
-
-    public static void AssertPaidOnce(this Play game)
-    {
-        var (server, player) = (game.Balances, Global.userData.sUserData);
-        Assert.Equal(
-            (server.Red, server.Diamond, server.Exp, server.TJHC),
-            (player.Red.ToInt(), player.Diamond.ToInt(), player.Exp.ToInt(), player.TJHC.ToInt()));
+        game.AcceptReward();
+        game.AssertBalancesAreTheServers();
     }
 
     /// <summary>The slot at the top of a disc whose slots are numbered counter-clockwise.</summary>

@@ -39,7 +39,9 @@ public class ChipRewardTests
             Assert.Equal([expected.caption], Captions(game));
             game.Picture("chip-reward-windfall");
             game.Tap(CloseButton);
-            game.AssertPaidOnce();
+            game.Wait(3.Seconds());
+            game.AssertBalancesAreTheServers();
+            game.AssertCountersMatchServer();
         },
         Bonus(new Prize { Windfall = new(windfall, windfall) }));
 
@@ -100,9 +102,8 @@ public class ChipRewardTests
 
     private static void WatchForBonus(Play game)
     {
-        game.OpenActivity("ADRewardBtn", "AddRedEnvelopeView");
-        game.Tap("AddRedEnvelopeView/bg/rewardBtn");
-        game.WatchVideo();
+        GameViewTool.Inst.ShowAddRedReward(sEventType.UIRewardVideo, null);
+        game.WatchVideoFor("AddRedEnvelopeView/bg/rewardBtn");
         game.TakeActivityReward();
     }
 

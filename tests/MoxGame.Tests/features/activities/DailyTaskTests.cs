@@ -12,6 +12,7 @@ public class DailyTaskTests
     [Fact]
     public void The_table_has_every_task_that_the_game_counts_and_its_points_fill_the_bar() => Stage.Run(static stage =>
     {
+        Global.LoadEncryptionData = true;
         var tasks = DailyTaskManager.Inst.GetDatas();
         Assert.Equal([10001, 10002, 10003, 10004, 10005, 10006, 20001], tasks.Select(task => task.taskID));
         Assert.Equal(100, tasks.Sum(task => task.taskProgress));
@@ -48,6 +49,7 @@ public class DailyTaskTests
             Assert.Equal(coins + 60, game.Balances.Diamond);
             Assert.Equal([1], ClaimableChests(game));
             game.Wait(3.Seconds());
+            game.AssertCountersMatchServer();
             game.Picture("tasks-claimed");
 
             game.Tap("ActBtn1/Image");
@@ -108,15 +110,10 @@ public class DailyTaskTests
         game.Tap("Task10004/rewardBtn");
         game.Settle();
         game.Host.Network.Release();
-        game.Settle();
-        while (game.IsShown("RewardView"))
-        {
-            game.Tap("RewardView/bg/close");
-            game.Settle();
-        }
+        game.AcceptReward();
+        game.TakeActivityReward();
 
         Assert.Equal("25", Progress.TaskProgress);
-        game.AssertPaidOnce();
     });
 
     [Theory]

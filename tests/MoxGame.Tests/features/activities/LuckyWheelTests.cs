@@ -30,6 +30,7 @@ public class LuckyWheelTests
             Assert.Equal(slot, game.Find(Panel + "/TurnTable").Transform.SlotUnderPointer(6));
             Assert.Equal((1, 1), (game.Requests("XVX"), Global.userData.cUserData.gDailyTaskProgressArr["10006"]));
             game.Wait(3.Seconds());
+            game.AssertCountersMatchServer();
             game.Picture($"lucky-wheel-slot-{slot}");
         },
         new Setup

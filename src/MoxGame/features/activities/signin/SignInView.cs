@@ -26,7 +26,12 @@ public sealed class SignInView : ViewBase
     {
         Util["parent/WatchAD"].AddButtonClick(signInUtil.ADFun);
         Util["parent/Close"].AddButtonClick(CloseSign, UIAduio.CloseBtn);
-        signInUtil.InitSignIn(Util[ContentPath].RectTrans, SignInViewExtend.PATH, sevenDayPosDic);
+        var content = Util[ContentPath].RectTrans;
+        signInUtil.InitSignIn(content, SignInViewExtend.PATH, sevenDayPosDic);
+
+        // The frame goes round the day that is now in the middle, and scrolls with it.
+        var today = content.Require("today");
+        today.LocalPosition = today.LocalPosition with { X = -content.LocalPosition.X };
         signInUtil.InitItem(Util[ContentPath + "/Item1"].Go);
         AutoNextOpenView = true;
     }

@@ -2,7 +2,7 @@ using MoxGame.Server;
 
 namespace MoxGame.Tests;
 
-public class SignInTests
+public class DailySignInTests
 {
     private const string Cells = "SignInView/parent/SignList/Viewport/Content";
 
@@ -63,7 +63,8 @@ public class SignInTests
     private static void SignInOn(Play game, int day)
     {
         game.WaitFor("SignInView");
-        var today = game.Find("SignInView/parent/SignList/today").Transform;
+        var today = game.Find(Cells + "/today").Transform;
+        Assert.InRange(today.Position.X, -1, 1);
         var framed = Assert.Single(
             game.Find(Cells).GetComponentsInChildren<SignInItem>(), cell => today.Contains(cell.Transform.Position));
         Assert.Equal(day, framed.Transform.Require<Text>("leaf/day").Value.ToInt());
