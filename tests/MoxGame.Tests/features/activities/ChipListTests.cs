@@ -101,6 +101,17 @@ public class ChipListTests
         Assert.False(game.Shows("加载"));
     });
 
+    [Fact]
+    public void Without_a_network_the_list_shows_the_simulated_chips_with_placeholders() => Play.Once(
+        static game =>
+        {
+            OpenChips(game);
+            Assert.Equal(FullPeriods, Times(game));
+            Assert.All(Rows(game), row => Assert.True(row.Require("left/bg/update").Object.Active));
+            game.Picture("chips-offline");
+        },
+        new Setup { Settings = """{"launch":{"developType":"NoNet"}}""" });
+
     private static void OpenChips(Play game) => game.OpenActivity("ChipBtn", "ChipView");
 
     private static RecyclingList List(Play game) => game.Find("ChipView/parent/Middle").Require<RecyclingList>();

@@ -87,7 +87,8 @@ public class ChipRewardTests
     public void The_reward_view_lists_the_windfall_first_and_closes_only_once_it_is_open() => Play.Once(static game =>
     {
         var chips = ChipItemDataMgr.Inst.chipDicDatas;
-        GameViewTool.Inst.ShowChipReward(new RewardVideoCheckBack { TJHC = 150, PieceData = [chips[1], null!, chips[3]] });
+        var reward = new RewardVideoCheckBack { TJHC = 150, PieceData = [chips[1], null!, chips[3]] };
+        GameViewTool.Inst.ShowChipReward(reward);
         game.Find(CloseButton).Require<Button>().Invoke();
         game.Wait(2.Seconds());
         Assert.Equal(["1.5元", "黄金蜜罐碎片\n0个", "农场宝箱碎片\n0个"], Captions(game));

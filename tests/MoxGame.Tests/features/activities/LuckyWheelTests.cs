@@ -81,6 +81,19 @@ public class LuckyWheelTests
     });
 
     [Fact]
+    public void Two_videos_answered_together_are_both_paid() => Play.Once(static game =>
+    {
+        OpenWheel(game);
+        game.Host.Network.Hold("/XVX");
+        Spin(game);
+        Spin(game);
+        game.Host.Network.Release();
+
+        game.AcceptReward();
+        game.TakeActivityReward();
+    });
+
+    [Fact]
     public void The_last_spin_switches_the_button_off_until_spins_are_renewed() => Play.Once(
         static game =>
         {

@@ -1,6 +1,6 @@
 namespace MoxGame;
 
-/// <summary>Pulls the chips, tells their rows the time left once a second, and pulls again when one has run out.</summary>
+/// <summary>Pulls the chips, tells their rows the time left, and pulls again when a period has run out.</summary>
 public sealed class ChipUpdateMgr : ComponentSingleton<ChipUpdateMgr>
 {
     private static string ChipViewPath = "";

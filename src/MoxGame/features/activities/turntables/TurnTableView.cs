@@ -1,6 +1,6 @@
 namespace MoxGame;
 
-/// <summary>The lucky wheel. A spin costs a video and one of the day's spins, and stops on what the video paid.</summary>
+/// <summary>The lucky wheel. Each of the day's spins costs a video, and stops on what the video paid.</summary>
 [BindPrefab(TurnTableViewExtend.PATH)]
 public sealed class TurnTableView : ViewBase
 {
