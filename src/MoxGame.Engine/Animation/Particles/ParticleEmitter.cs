@@ -73,6 +73,14 @@ public sealed partial class ParticleEmitter : Visual
         Simulate(0);
     }
 
+    /// <summary>Moves to a world position and plays there. Living particles, which would jump along, go.</summary>
+    public void PlayAt(Vector2 position)
+    {
+        Stop(clear: true);
+        Transform.Position = position;
+        Play();
+    }
+
     /// <summary>Freezes the emission and the particles until <see cref="Play"/> or <see cref="Stop"/>.</summary>
     public void Pause() => _isPaused = IsPlaying;
 
