@@ -1,0 +1,140 @@
+using MoxGame.UI;
+
+namespace MoxGame.Tests;
+
+/// <summary>The hive, the butterfly and the game of catching it.</summary>
+public class CreatureTests
+{
+    private const string Net = "CrabView/bg/captureBtn";
+    private const string Percentage = "CrabView/bg/Slider/value";
+
+    [Fact]
+    public void Honey_is_collected_by_video_and_is_back_with_the_next_butterfly() => Play.Once(static game =>
+    {
+        var hive = game.Find("Researcher").Require<Skeleton>();
+        var before = game.Balances;
+        game.Tap("Researcher/ResBtn");
+        game.WaitFor("TigerResearcherView");
+        game.Tap("TigerResearcherView/bg/rewardBtn");
+        game.WatchVideo();
+        game.TakeCreatureReward();
+        Assert.True(game.Balances.Red > before.Red);
+        Assert.NotEqual(Color.White, hive.Color);
+
+        game.Tap("Researcher/ResBtn");
+        game.Settle();
+        game.Picture("hive-empty");
+        Assert.True(game.Shows("蜂蜜还没有酿好"));
+        Assert.False(game.IsShown("TigerResearcherView"));
+
+        game.WaitUntil(() => GlobalData.Inst.isHaveButterFly, 30.Seconds());
+        Assert.Equal(Color.White, hive.Color);
+    });
+
+    [Fact]
+    public void The_butterfly_is_tapped_in_flight_caught_by_quick_taps_and_paid_by_video() => Play.Once(static game =>
+    {
+        var before = game.Balances;
+        var butterfly = game.CallButterfly();
+        game.Picture("butterfly");
+        game.Tap(butterfly.Require("Button"));
+        game.WaitFor("CrabView");
+        for (var taps = 0; taps < 5; taps++)
+        {
+            game.Tap(Net);
+            game.Wait(0.05.Seconds());
+            game.Picture($"capture-{taps}");
+            game.Wait(0.15.Seconds());
+        }
+
+        game.WaitFor("CrabAddRewardView");
+        Assert.False(game.IsShown("CrabView"));
+        game.Tap("CrabAddRewardView/bg/rewardBtn");
+        game.WatchVideo();
+        game.TakeCreatureReward();
+        Assert.True(game.Balances.Red > before.Red);
+    });
+
+    [Fact]
+    public void Hurried_taps_count_once_slow_ones_drain_away_and_closing_empties_the_bar() => Play.Once(static game =>
+    {
+        Open();
+        game.Tap(Net);
+        game.Tap(Net);
+        Assert.Equal("14%", game.TextOf(Percentage));
+        game.Wait(1.2.Seconds());
+        Assert.Equal("", game.TextOf(Percentage));
+
+        game.Tap(Net);
+        game.Tap("CrabView/bg/close");
+        Assert.False(game.IsShown("CrabView"));
+        Open();
+        Assert.Equal("", game.TextOf(Percentage));
+
+        game.Find("CrabView/bg/Slider").Require<CaptureSlider>().RefreshTex(0.599f);
+        Assert.Equal("60%", game.TextOf(Percentage));
+
+        void Open()
+        {
+            UIManager.Inst.ShowView(CrabViewExtend.PATH);
+            game.Settle();
+        }
+    });
+
+    [Theory]
+    [InlineData("Sky")]
+    [InlineData("Loop")]
+    [InlineData("Climb")]
+    public void A_flight_leaves_the_screen_within_the_shortest_period_and_covers_no_plot(string path) =>
+        Play.Once(path, static (game, path) =>
+        {
+            var flight = game.Find("ButterFly").Require<PathFindingAni>();
+            flight.pathNodes1 = flight.pathNodes2 = flight.pathNodes3 = flight.Transform.Require(path);
+            var (butterfly, wings) = (game.CallButterfly(), game.Find("ButterFly/Butterfly/body/wings").Transform);
+            var spans = new HashSet<float>();
+            for (var step = 0; step < 180; step++)
+            {
+                game.Wait(0.1.Seconds());
+                spans.Add(wings.Scale.X);
+                Assert.All(GlobalData.Inst.singleLands, plot => Assert.Null(HitTest.At(plot.Transform.Position, butterfly)));
+            }
+
+            Assert.True(spans.Min() < 0.5f && spans.Max() > 0.9f);
+            Assert.False(GlobalData.Inst.isHaveButterFly);
+            Assert.True(MathF.Abs(butterfly.Position.X) > Screen.Rect.Max.X + 100);
+        });
+
+    [Fact]
+    public void A_flight_that_is_called_early_replaces_the_one_under_way() => Play.Once(static game =>
+    {
+        game.FrameSeconds = 0.1f;
+        game.CallButterfly();
+        game.CallButterfly();
+
+        game.Wait(12.Seconds());
+
+        Assert.True(GlobalData.Inst.isHaveButterFly);
+    });
+
+    [Fact]
+    public void A_mood_shows_for_five_seconds_in_fifteen_and_can_be_had_again() => Stage.Run(static stage =>
+    {
+        stage.StartUi();
+        var butterfly = stage.Show("""<Skeleton extends="Farm/Butterfly" />""").Require<TigerAni>();
+        stage.Tick();
+
+        Assert.Equal("FX_zzZ", After(TigerAni.fxType.FX_zzZ, 4));
+        Assert.Equal("", After(TigerAni.fxType.FX_zzZ, 10));
+        Assert.Equal("FX_zzZ", After(TigerAni.fxType.FX_zzZ, 2));
+        Assert.Equal("FX_JiE", After(TigerAni.fxType.FX_JiE, 1));
+        Assert.Equal("", After(TigerAni.fxType.none, 15));
+        Assert.Equal("FX_JiE", After(TigerAni.fxType.FX_JiE, 1));
+
+        string After(TigerAni.fxType mood, int seconds)
+        {
+            butterfly.SwitchAni("HuDieFei", mood, isLoop: true);
+            stage.Wait(seconds.Seconds());
+            return string.Concat(butterfly.fxs.Where(each => each.Active).Select(each => each.Name));
+        }
+    });
+}
