@@ -6,7 +6,9 @@ namespace MoxGame.Tests;
 public class AnimationSystemTests
 {
     private const string Figure = """
-        <Animator><Clip name="a" duration="1" /><Clip name="b" duration="1" /><Clip name="c" duration="1" /></Animator>
+        <Object>
+          <Animator><Clip name="a" duration="1" /><Clip name="b" duration="1" /><Clip name="c" duration="1" /></Animator>
+        </Object>
         """;
 
     [Fact]
