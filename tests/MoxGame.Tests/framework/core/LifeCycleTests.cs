@@ -33,6 +33,7 @@ public class LifeCycleTests
     public void The_start_list_is_created_and_initialised(bool showFps) => Stage.Run(showFps, static (stage, showFps) =>
     {
         Global.ShowFPS = showFps;
+        ComponentTypes.Register(typeof(LifeCycleManager).Assembly);
         LifeCycleManager.Inst.Init();
         Assert.NotNull(AudioManager.Inst.GetClip(BGAudio.BGM));
         Assert.Equal(showFps, EFPS.HasInst);
