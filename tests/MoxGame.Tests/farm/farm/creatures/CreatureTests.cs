@@ -85,18 +85,25 @@ public class CreatureTests
     [InlineData("Sky")]
     [InlineData("Loop")]
     [InlineData("Climb")]
-    public void A_flight_leaves_the_screen_within_the_shortest_period_and_covers_no_plot(string path) =>
+    public void A_flight_leaves_the_screen_within_the_shortest_period_and_covers_no_button(string path) =>
         Play.Once(path, static (game, path) =>
         {
             var flight = game.Find("ButterFly").Require<PathFindingAni>();
             flight.pathNodes1 = flight.pathNodes2 = flight.pathNodes3 = flight.Transform.Require(path);
-            var (butterfly, wings) = (game.CallButterfly(), game.Find("ButterFly/Butterfly/body/wings").Transform);
+            var (butterfly, wings) = (flight.Transform, game.Find("ButterFly/Butterfly/body/wings").Transform);
+            Button[] buttons =
+            [
+                .. game.Find("LandMgr").GetComponentsInChildren<Button>(includeInactive: true),
+                game.Find("ResBtn").Require<Button>(),
+            ];
             var spans = new HashSet<float>();
-            for (var step = 0; step < 180; step++)
+
+            flight.StartMoveAndPlayAniCo("HuDieFei");
+            for (var step = 0; step < 240; step++)
             {
                 game.Wait(0.1.Seconds());
                 spans.Add(wings.Scale.X);
-                Assert.All(GlobalData.Inst.singleLands, plot => Assert.Null(HitTest.At(plot.Transform.Position, butterfly)));
+                Assert.All(buttons, button => Assert.Null(HitTest.At(button.Transform.Position, butterfly)));
             }
 
             Assert.True(spans.Min() < 0.5f && spans.Max() > 0.9f);
