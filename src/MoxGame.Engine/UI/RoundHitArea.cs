@@ -1,6 +1,6 @@
 namespace MoxGame.Engine;
 
-/// <summary>Lets the pointer through the corners of its object: only the ellipse within the rectangle can be hit.</summary>
+/// <summary>Lets the pointer through the corners of its object: only the ellipse within can be hit.</summary>
 public sealed class RoundHitArea : Component, IHitFilter
 {
     public bool AcceptsHit(Vector2 point)

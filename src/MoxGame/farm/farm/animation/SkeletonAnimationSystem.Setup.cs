@@ -42,7 +42,7 @@ public sealed partial class SkeletonAnimationSystem
         Log.I("InitAnimator Init Success **** {0}", skeletonAnimation.Object.Layer);
     });
 
-    /// <summary>Sets up a UI skeleton from the same entries; only the first, its own transform, and the data count.</summary>
+    /// <summary>Sets up a UI skeleton from two of the entries: its own transform, first, and the data.</summary>
     public void InitAnimatorUI(params object?[] animatorOBJ) => SetUp(animatorOBJ, owner =>
     {
         skeletonAnimationUI = owner.Object.Require<Skeleton>();

@@ -38,7 +38,8 @@ public sealed class TigerAni : ComponentSingleton<TigerAni>
         skeletonAnimationSystem.PlayUI(aniName, isLoop, track, lastAniName: null, closeSwitch: true);
     }
 
-    protected override void OnStart() => skeletonAnimationSystem.InitAnimatorUI(Transform, 1, "Default", 1, skeletonData);
+    protected override void OnStart() =>
+        skeletonAnimationSystem.InitAnimatorUI(Transform, 1, "Default", 1, skeletonData);
 
     private static IEnumerator EffectCycle(SceneObject effect)
     {

@@ -7,7 +7,9 @@ public class AnimationSystemTests
 {
     private const string Figure = """
         <Object>
-          <Animator><Clip name="a" duration="1" /><Clip name="b" duration="1" /><Clip name="c" duration="1" /></Animator>
+          <Animator>
+            <Clip name="a" duration="1" /><Clip name="b" duration="1" /><Clip name="c" duration="1" />
+          </Animator>
         </Object>
         """;
 
@@ -56,7 +58,7 @@ public class AnimationSystemTests
     });
 
     [Fact]
-    public void The_cancellable_pair_plays_only_its_first_and_a_queued_play_waits_its_turn() => Stage.Run(static stage =>
+    public void The_cancellable_pair_plays_only_its_first_and_a_queued_play_waits() => Stage.Run(static stage =>
     {
         var (system, _, played) = OnTheUi(stage);
         system.PlaySwitchingAnimations1("a", "b", 0.5f, 0.5f);

@@ -11,7 +11,9 @@ public class EffectComponentTests
         {
             stage.StartUi();
             var emitter = stage.Show($"""
-                <ParticleEmitter sprites="ParticleDot" burst="1" lifetime="60"><FXAnimation loop="{it.loop}" /></ParticleEmitter>
+                <ParticleEmitter sprites="ParticleDot" burst="1" lifetime="60">
+                  <FXAnimation loop="{it.loop}" />
+                </ParticleEmitter>
                 """).Require<ParticleEmitter>();
             stage.Wait(0.9.Seconds());
             Assert.Equal(0, emitter.ParticleCount);

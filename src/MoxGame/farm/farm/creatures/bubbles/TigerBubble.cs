@@ -19,7 +19,8 @@ public sealed class TigerBubble : Component
     public void StartPaoPao()
     {
         isPaoPao = true;
-        var kind = (SelectType)Random.Shared.Next((int)SelectType.DiamondCarbBubble, (int)SelectType.DiamondCarbExp + 1);
+        var kind = (SelectType)Random.Shared.Next(
+            (int)SelectType.DiamondCarbBubble, (int)SelectType.DiamondCarbExp + 1);
         AudioManager.Inst.Play(GameAudio.PaoPao);
         Log.I("random = " + kind);
         SpawnObj(kind);
