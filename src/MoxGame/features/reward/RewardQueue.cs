@@ -18,7 +18,7 @@ public static class RewardQueue
         PromptRefreshViewExtend.PATH,
     ];
 
-    /// <summary>Runs the action that opens a reward's view: at once, or when the earlier rewards have been seen.</summary>
+    /// <summary>Opens a reward's view: at once, or when the earlier rewards have been seen.</summary>
     public static void Show(Action open)
     {
         if (Waiting.Count == 0 && IsFree())

@@ -34,7 +34,7 @@ public static partial class RewardUtil
         }
     }
 
-    /// <summary>Has the server add or take coins or experience. A grant is shown and credited; a cost is neither.</summary>
+    /// <summary>Has the server add or take coins or experience. Only a grant is shown and credited.</summary>
     public static void CommonGetRes(
         sEventType eventType,
         AddRewardType addRewardType,

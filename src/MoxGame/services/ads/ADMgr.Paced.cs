@@ -36,16 +36,16 @@ public static partial class ADMgr
     }
 
     public static void SwitchBannerWithLong(
-        out int height, out BannerPos bannerPos, bool isMove, float SourcePosY, Transform? bg, params object?[] datas) =>
-        m_BannerMgr.ShowBanner(BannerType.Long, out height, out bannerPos, isMove, bg, SourcePosY, datas);
+        out int height, out BannerPos bannerPos, bool isMove, float SourcePosY, Transform? bg, params object?[] datas)
+        => m_BannerMgr.ShowBanner(BannerType.Long, out height, out bannerPos, isMove, bg, SourcePosY, datas);
 
     public static void SwitchBannerWithMid(
-        out int height, out BannerPos bannerPos, bool isMove, float SourcePosY, Transform? bg, params object?[] datas) =>
-        m_BannerMgr.ShowBanner(BannerType.Mid, out height, out bannerPos, isMove, bg, SourcePosY, datas);
+        out int height, out BannerPos bannerPos, bool isMove, float SourcePosY, Transform? bg, params object?[] datas)
+        => m_BannerMgr.ShowBanner(BannerType.Mid, out height, out bannerPos, isMove, bg, SourcePosY, datas);
 
     public static void PlayBannerWithLongORMid(
-        out int height, out BannerPos bannerPos, bool isMove, float SourcePosY, Transform? bg, params object?[] datas) =>
-        m_BannerMgr.ShowBanner(BannerType.LongOrMid, out height, out bannerPos, isMove, bg, SourcePosY, datas);
+        out int height, out BannerPos bannerPos, bool isMove, float SourcePosY, Transform? bg, params object?[] datas)
+        => m_BannerMgr.ShowBanner(BannerType.LongOrMid, out height, out bannerPos, isMove, bg, SourcePosY, datas);
 
     public static void HideBanner(bool isClean)
     {

@@ -1,6 +1,6 @@
 namespace MoxGame;
 
-/// <summary>The one way to advertising for every feature. This part decides whether a rewarded video may start.</summary>
+/// <summary>The one way to advertising for every feature. It decides whether a rewarded video may start.</summary>
 public static partial class ADMgr
 {
     public const string NOT_ClickAD = "请勿频繁点击广告";
@@ -63,7 +63,7 @@ public static partial class ADMgr
         return PlayADRew(tipCallBack);
     }
 
-    /// <summary>Starts the pending video unless the cool-down forbids it. Every call starts the cool-down anew.</summary>
+    /// <summary>Starts the pending video unless the cool-down forbids it. Every call renews the cool-down.</summary>
     public static bool PlayADRew(Action<string>? action)
     {
         var elapsed = Time.UtcNow - lastGetRewardVideoTime;

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace MoxGame;
 
-/// <summary>The banner beside a dialog: picks its height and side, and moves the dialog's panel out of its way.</summary>
+/// <summary>The banner beside a dialog: picks its height and side, and moves the dialog out of its way.</summary>
 public sealed class BannerMgr : ADBase
 {
     private const string NoRules = "未初始化 Banner 播放规则 *********** 请调用ADMgr.AddBannerADPlayRuleListener()";

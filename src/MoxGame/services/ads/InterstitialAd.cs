@@ -22,7 +22,7 @@ public sealed class InterstitialAd : ADBase
 
     public override void InitAD() => loadInterstitialAd();
 
-    /// <summary>Shows the ad if the rule allows it; one that is not loaded yet is loaded for the next request.</summary>
+    /// <summary>Shows the ad if the rule allows it; one that is not ready is loaded for the next request.</summary>
     public void ShowIntersitial(object?[] objs)
     {
         if (!Open || !MayPlay(objs, NoRules))

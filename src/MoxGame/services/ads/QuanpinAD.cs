@@ -14,7 +14,7 @@ public sealed class QuanpinAD : ADBase
         }
     }
 
-    /// <summary>Shows the ad if the rule allows it; one that is not loaded yet is loaded for the next request.</summary>
+    /// <summary>Shows the ad if the rule allows it; one that is not ready is loaded for the next request.</summary>
     public void PlayQuanpinAD(object?[] objs)
     {
         if (!Open || !MayPlay(objs, NoRules))

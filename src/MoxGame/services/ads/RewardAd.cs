@@ -1,6 +1,6 @@
 namespace MoxGame;
 
-/// <summary>The rewarded video: its loading, the one pending request, and what is known of the video on screen.</summary>
+/// <summary>The rewarded video: its loading, the one pending request, and the video on screen.</summary>
 public static class RewardAd
 {
     /// <summary>The ad network that served the video now shown.</summary>
@@ -60,6 +60,11 @@ public static class RewardAd
     {
         id = MD5Encrypt.Md5(mPlacementId_rewardvideo_all + TimeUtil.GetTimeStamp().ToSelfString());
         RequestWeb.RewardVideoFirst(ReportFailure);
+        if (!Global.RequestWeb)
+        {
+            // The request has been dropped without a word, so no video will start.
+            MainThread.Post(ReportFailure);
+        }
     }
 
     /// <summary>Hands the pending request to the server's check, which decides how it ends.</summary>

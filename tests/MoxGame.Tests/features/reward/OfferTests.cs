@@ -13,7 +13,7 @@ public sealed class OfferTests
     [InlineData(TigerResearcherViewExtend.PATH, "honey action")]
     [InlineData(UnlockLandViewExtend.PATH, "action")]
     [InlineData(UpdateFarmViewExtend.PATH, "action")]
-    public void An_offer_grants_nothing_when_closed_and_its_own_effect_for_a_video(string path, string effect) => Play.Once(
+    public void An_offer_grants_nothing_when_closed_and_its_effect_for_a_video(string path, string effect) => Play.Once(
         (path, effect),
         static (game, offer) =>
         {
@@ -100,5 +100,22 @@ public sealed class OfferTests
         Assert.False(game.IsShown(Toggle));
         game.WatchVideoFor("AddRedEnvelopeView/bg/rewardBtn");
         Assert.Equal((true, 0), (ran, progress.gSkipWindow));
+    });
+
+    [Fact]
+    public void A_later_video_leaves_the_bubble_of_an_earlier_showing_afloat() => Play.Once(static game =>
+    {
+        var spawner = game.Find("Bubbles").Require<TigerBubble>();
+        spawner.StopAllRoutines();
+        var bubble = spawner.SpawnObj(SelectType.RewardCarbBubble);
+        game.Wait(1.Seconds());
+        game.Tap(bubble.Transform);
+        game.WaitFor("AddRedEnvelopeView");
+        game.Tap("AddRedEnvelopeView/bg/Close");
+
+        GameViewTool.Inst.ShowAddRedReward(sEventType.UIRewardVideo, null, null);
+        game.WatchVideoFor("AddRedEnvelopeView/bg/rewardBtn");
+        var afloat = spawner.Object.GetComponentsInChildren<MoveTarget>();
+        Assert.Contains(afloat, each => each.Transform == bubble.Transform);
     });
 }

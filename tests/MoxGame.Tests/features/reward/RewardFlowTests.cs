@@ -3,7 +3,7 @@ namespace MoxGame.Tests;
 public sealed class RewardFlowTests
 {
     [Fact]
-    public void Overlapping_requests_keep_their_own_callbacks_and_every_reward_gets_its_turn() => Play.Once(static game =>
+    public void Overlapping_requests_keep_their_own_callbacks_and_their_rewards_take_turns() => Play.Once(static game =>
     {
         List<string> answered = [];
         game.Host.Network.Hold("/");
@@ -11,8 +11,10 @@ public sealed class RewardFlowTests
         Ask(AddRewardType.Exp, 3, OperatorType.Add, () => answered.Add("exp"));
         CurrencyManager.Inst.ChangeCurr(CurrType.Dia, -20);
         Ask(AddRewardType.Diamond, 20, OperatorType.Reduce, () => answered.Add("cost"));
-        RewardUtil.CommonGetRed(sEventType.CommonGetCows, () => answered.Add("red 1"), default, NormalGetRedLevel.low, true);
-        RewardUtil.CommonGetRed(sEventType.CommonGetCows, () => answered.Add("red 2"), default, NormalGetRedLevel.low, false);
+        RewardUtil.CommonGetRed(
+            sEventType.CommonGetCows, () => answered.Add("red 1"), default, NormalGetRedLevel.low, true);
+        RewardUtil.CommonGetRed(
+            sEventType.CommonGetCows, () => answered.Add("red 2"), default, NormalGetRedLevel.low, false);
         game.Settle();
         game.Host.Network.Release();
         game.Settle();
@@ -47,7 +49,8 @@ public sealed class RewardFlowTests
             Assert.Equal(5, game.AcceptReward().exp);
 
             RewardVideoCheckBack? video = null;
-            RewardUtil.CommonVideoReward(sEventType.PieceFirstVideo, VideoRewardCallBackType.Guide, paid => video = paid);
+            RewardUtil.CommonVideoReward(
+                sEventType.PieceFirstVideo, VideoRewardCallBackType.Guide, paid => video = paid);
             Assert.Equal(4, video?.PieceData?.Length);
             Assert.False(game.IsShown("RewardView"));
             Assert.Equal(Global.Retry, HttpManager.Inst.Retry);
@@ -69,6 +72,7 @@ public sealed class RewardFlowTests
         Assert.False(RewardViewUtil.RewardData.From(nothing, RewardType.VideoRewardData).IsWorthShowing);
     }
 
-    private static void Ask(AddRewardType resource, int amount, OperatorType direction, Action? done, Action? failed = null) =>
+    private static void Ask(
+        AddRewardType resource, int amount, OperatorType direction, Action? done, Action? failed = null) =>
         RewardUtil.CommonGetRes(sEventType.GuideTaskReward, resource, amount, done, default, direction, true, failed);
 }

@@ -20,9 +20,12 @@ public sealed class RewardedVideoTests
             Assert.Equal(["paid"], caller.Heard);
             Assert.True(ADMgr.thisAdGetReward);
             Assert.Equal((videosLeft - 1, 1), (Global.rewardRedCount, Global.dailyVideoCount));
-            Assert.All(
-                [SAccount.rewardVideoFirst, SAccount.rewardVideoClick, SAccount.rewardVideoOnReward, SAccount.rewardVideoCheck],
-                endpoint => Assert.Equal(1, game.Requests(new Uri(endpoint).Segments[^1])));
+            string[] endpoints =
+            [
+                SAccount.rewardVideoFirst, SAccount.rewardVideoClick, SAccount.rewardVideoOnReward,
+                SAccount.rewardVideoCheck,
+            ];
+            Assert.All(endpoints, endpoint => Assert.Equal(1, game.Requests(new Uri(endpoint).Segments[^1])));
             Assert.True(game.AcceptReward().Red > 0);
             game.AssertBalancesAreTheServers();
         },
@@ -81,6 +84,18 @@ public sealed class RewardedVideoTests
             Assert.Equal(tip == TipMsg.Not_AD ? 1 : 0, game.Requests(new Uri(SAccount.FailReward).Segments[^1]));
         },
         new Setup { Settings = """{"phone":{"adsFill":false}}""" });
+
+    [Fact]
+    public void The_no_network_build_starts_no_video_and_says_so() => Play.Once(
+        static game =>
+        {
+            var caller = new Caller();
+            Assert.True(caller.Ask(game));
+            game.Settle();
+            Assert.False(game.IsShown("Phone/Video"));
+            Assert.Equal(["failed"], caller.Heard);
+        },
+        new Setup { Settings = """{"launch":{"developType":"NoNet"}}""" });
 
     [Fact]
     public void The_next_day_brings_new_videos_without_a_restart() => Play.Once(

@@ -1,12 +1,12 @@
 namespace MoxGame.UI;
 
-/// <summary>The harvest of a ripe crop, plain or for a video. The plot is cleared only once the reward is there.</summary>
+/// <summary>The harvest of a ripe crop, plain or for a video. The plot is cleared once the reward is there.</summary>
 [BindPrefab(GetRewardViewExtend.PATH)]
 public sealed class GetRewardView() : BannerDialog(GetRewardViewExtend.PATH)
 {
     private const string GuideObject = "Guide(Clone)";
 
-    /// <summary>Lies above the tutorial's mask. There is none unless the view was first shown in the tutorial.</summary>
+    /// <summary>Lies above the tutorial's mask. Only set when the view was first shown in the tutorial.</summary>
     public Image? giveUpBtn;
 
     private Action? actionSended;

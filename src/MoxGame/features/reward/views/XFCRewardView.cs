@@ -1,6 +1,6 @@
 namespace MoxGame.UI;
 
-/// <summary>The reward of the floating window (XFC), from which the player stays in the game or leaves it again.</summary>
+/// <summary>The reward of the floating window (XFC), from which the player stays in the game or leaves it.</summary>
 [BindPrefab(XFCRewardViewExtend.PATH)]
 public sealed class XFCRewardView() : RewardItemsView("FX", redSoundDelay: 0.5f)
 {

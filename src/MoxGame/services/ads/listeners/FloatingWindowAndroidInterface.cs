@@ -8,7 +8,9 @@ public sealed class FloatingWindowAndroidInterface() : AdListener("com.wuq.pw.po
     public void loadAD() { }
 
     public void showAD() => MainThread.Post(static () => ADMgr.PlayAD(
-        sEventType.FloatWindowRewardVideo, VideoRewardCallBackType.XFC, static _ => Game2AsBridge.OnGameADFinishPlay()));
+        sEventType.FloatWindowRewardVideo,
+        VideoRewardCallBackType.XFC,
+        static _ => Game2AsBridge.OnGameADFinishPlay()));
 
     /// <summary>Answered on the phone's thread: it only reads one number.</summary>
     public bool isShowLimit() => Volatile.Read(ref Global.rewardRedCount) <= 0;
