@@ -27,13 +27,15 @@ public sealed class StartupTests : IDisposable
         AssertRefused("mine.json", null, ["--data-dir", _data.Path, "--settings", file]);
     }
 
-    [Fact]
-    public void A_wrong_launch_setting_ends_with_one_line()
+    [Theory]
+    [InlineData("developType", "Fast")]
+    [InlineData("loadType", "DateBase")]
+    public void A_wrong_launch_setting_ends_with_one_line(string name, string value)
     {
         using var display = new VirtualDisplay();
         var file = Path.Combine(_data.Path, "mine.json");
-        File.WriteAllText(file, """{"launch": {"developType": "Fast"}}""");
-        AssertRefused("launch.developType", display.Name, ["--data-dir", _data.Path, "--settings", file]);
+        File.WriteAllText(file, $$"""{"launch": {"{{name}}": "{{value}}" } }""");
+        AssertRefused("launch." + name, display.Name, ["--data-dir", _data.Path, "--settings", file]);
     }
 
     [Fact]

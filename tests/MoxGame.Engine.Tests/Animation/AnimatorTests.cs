@@ -48,4 +48,34 @@ public class AnimatorTests
         var xml = $"<Object><Animator><Clip name='a'>\n{track}</Clip></Animator></Object>";
         Assert.StartsWith("Inline.xml:2:", Assert.Throws<TemplateException>(() => stage.Show(xml)).Message);
     });
+
+    [Fact]
+    public void A_cross_fade_blends_from_the_present_pose_and_lets_go_of_the_rest() => Stage.Run(static stage =>
+    {
+        var root = stage.Show(
+            """
+            <Object>
+              <Animator>
+                <Clip name="left">
+                  <Position path="icon" keys="0: -100 0, 1: -100 0" />
+                  <Alpha path="icon" keys="0: 0, 1: 0" />
+                </Clip>
+                <Clip name="right">
+                  <Position path="icon" keys="0: 300 0, 1: 300 0" />
+                </Clip>
+              </Animator>
+              <Image name="icon" sprite="Coin" />
+            </Object>
+            """);
+        var animator = root.Require<Animator>();
+        var icon = root.Transform.Require<Image>("icon");
+
+        animator.CrossFade("right", seconds: 2);
+        stage.Wait(1.Seconds());
+        Assert.InRange(icon.Transform.AnchoredPosition.X, 95, 105);
+        Assert.InRange(icon.Alpha, 0.48f, 0.52f);
+
+        stage.Wait(1.1.Seconds());
+        Assert.Equal((300, 1, 1), (icon.Transform.AnchoredPosition.X, icon.Alpha, animator.FadeProgress));
+    });
 }

@@ -12,6 +12,7 @@ public sealed class Animator : Component, ITemplateContent
     private BoundClip? _current;
     private bool _knowsRestPose;
     private float _time;
+    private Fade? _fade;
 
     /// <summary>Starts the first clip from its beginning whenever the animator is enabled.</summary>
     public bool AutoPlay { get; set; } = true;
@@ -20,6 +21,9 @@ public sealed class Animator : Component, ITemplateContent
     public float Speed { get; set; } = 1;
 
     public bool IsPlaying { get; private set; }
+
+    /// <summary>How far a cross-fade has come, from 0 to 1; 1 while there is none.</summary>
+    public float FadeProgress { get; private set; } = 1;
 
     /// <summary>Goes on with a paused clip; otherwise starts the last one played, or the first.</summary>
     public void Play()
@@ -43,12 +47,27 @@ public sealed class Animator : Component, ITemplateContent
         clip.Pose(0);
     }
 
+    /// <summary>Plays a clip from its beginning, blending into it from the present pose.</summary>
+    public void CrossFade(string clipName, float seconds)
+    {
+        var next = Find(clipName);
+        var fade = new Fade(_current, _time, next.Capture(), seconds);
+        Play(clipName);
+        if (seconds > 0)
+        {
+            (_fade, FadeProgress) = (fade, 0);
+            Blend(next, fade);
+        }
+    }
+
     public void Pause() => IsPlaying = false;
 
     /// <summary>Ends the clip and puts its objects back as they were before any played.</summary>
     public void Stop()
     {
+        _fade?.Previous?.Rest();
         _current?.Rest();
+        (_fade, FadeProgress) = (null, 1);
         (_current, _time, IsPlaying) = (null, 0, false);
     }
 
@@ -97,6 +116,24 @@ public sealed class Animator : Component, ITemplateContent
             _time = IsPlaying ? _time % clip.Duration : clip.Duration;
         }
 
-        _current.Pose(_time);
+        if (_fade is null)
+        {
+            _current.Pose(_time);
+            return;
+        }
+
+        // A clip that ends first takes the fade with it.
+        FadeProgress = IsPlaying ? Math.Min(1, FadeProgress + Time.Delta / _fade.Seconds) : 1;
+        Blend(_current, _fade);
+        _fade = FadeProgress < 1 ? _fade : null;
     }
+
+    // What only the previous clip moved goes back to rest; the next one writes over all that they share.
+    private void Blend(BoundClip next, Fade fade)
+    {
+        fade.Previous?.Pose(fade.PreviousTime, 1 - FadeProgress);
+        next.Pose(_time, FadeProgress, fade.From);
+    }
+
+    private sealed record Fade(BoundClip? Previous, float PreviousTime, (Vector4, Sprite?)[] From, float Seconds);
 }

@@ -9,8 +9,8 @@ public sealed class LoadManager : NormalSingleton<LoadManager>, ILoad
         _ => null,
     };
 
-    private ILoad Loader =>
-        _loader ?? throw new NotSupportedException($"The load type {Global.loadType} has no loader.");
+    private ILoad Loader => _loader ?? throw new InvalidSettingException(
+        $"The setting \"launch.loadType\" is not valid: {Global.loadType} has no loader.");
 
     public Template? LoadPrefab(string path) => Loader.LoadPrefab(path);
 

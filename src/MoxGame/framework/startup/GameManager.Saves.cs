@@ -23,7 +23,7 @@ public sealed partial class GameManager
 
     public void initializationGlobalData() => (Progress.quitTime, Progress.GuideTaskType) = ("", 0);
 
-    /// <summary>Starts the cloud save and the online-time report, each with its period in seconds.</summary>
+    /// <summary>Starts the saves and the online-time report, each with its period in seconds.</summary>
     public void GameStart(int gameSaveTime, int refreshOnLineTime)
     {
         GameSaveData(gameSaveTime);
@@ -57,12 +57,7 @@ public sealed partial class GameManager
         Progress.SpecialAbility = farm.SpecialSkillUpdateSystem;
         Progress.PlantCount = farm.plantCount;
         Progress.PlantLevel = farm.CurrentLevel;
-        if (GuideTaskManager.Inst.curTask is { } task)
-        {
-            Progress.GuideTaskType = (int)task.TaskID;
-            Progress.hasDoneAmount = task.HasDoneAmount;
-            Progress.CompleteAmount = task.CompleteAmout;
-        }
+        Utils.SaveLocalDataAboutTigerCash();
     }
 
     protected override void OnPause(bool paused)
@@ -113,7 +108,8 @@ public sealed partial class GameManager
         }
     }
 
-    private void GameSaveData(int seconds) => Repeat(seconds, seconds, DataSaveUtil.SaveGameData);
+    // The next start prefers the file, so a file older than the cloud's copy would undo that copy after a crash.
+    private void GameSaveData(int seconds) => Repeat(seconds, seconds, SaveEverywhere);
 
     private void RefreshOnlineTime(int seconds) => Repeat(seconds, seconds, RequestWeb.RequestRefreshTime);
 

@@ -75,6 +75,17 @@ public class PopUpTests
         },
         new Setup { Settings = """{"launch":{"developType":"Debug"}}""" });
 
+    [Theory]
+    [InlineData("forever")]
+    [InlineData("1773018000000")]
+    public void A_release_time_that_is_no_stamp_is_left_out_and_the_ban_still_holds(string time) => Play.Once(
+        time,
+        static (game, time) =>
+        {
+            Assert.True(Open(game, $$"""{"freezeTime":"{{time}}","buttonList":[{"type":"exit","content":"退出"}]}"""));
+            Assert.False(UIManager.Inst.Ison || game.IsShown("freezeTimeTex") || game.IsShown("PopUpWinView/bg/close"));
+        });
+
     private static bool Open(Play game, string content)
     {
         var blocks = DataBaseUtil.PopUpContent($$"""{"popUpContent":{{content}}}""");

@@ -40,4 +40,14 @@ public class LogTests
         Log.I("kept");
         Assert.EndsWith("kept", Assert.Single(File.ReadAllLines(Directory.GetFiles(Folder)[0])));
     });
+
+    [Fact]
+    public void The_game_starts_although_no_log_file_can_be_made() => Play.Once(
+        static game =>
+        {
+            File.WriteAllText(App.DataPath + "/Log", "a file in the folder's place");
+            game.Launch();
+            game.WaitFor("PrivacyAgreementView");
+        },
+        new Setup { Start = Start.NotLaunched });
 }

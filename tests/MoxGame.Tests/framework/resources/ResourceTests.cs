@@ -35,7 +35,7 @@ public class ResourceTests
     public void The_load_type_without_a_loader_fails_by_name() => Stage.Run(static _ =>
     {
         Global.loadType = LoadType.DateBase;
-        var error = Assert.Throws<NotSupportedException>(() => LoadManager.Inst.LoadPrefab("Any"));
+        var error = Assert.Throws<InvalidSettingException>(() => LoadManager.Inst.LoadPrefab("Any"));
         Assert.Contains("DateBase", error.Message);
     });
 

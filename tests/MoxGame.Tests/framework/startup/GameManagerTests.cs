@@ -86,6 +86,17 @@ public class GameManagerTests
     });
 
     [Fact]
+    public void After_a_kill_the_farm_is_no_older_than_the_last_periodic_save() => Play.Twice(
+        static game =>
+        {
+            DataSaveUtil.SaveLocalGameData();
+            GlobalData.Inst.CurrentLevel = 7;
+            game.FrameSeconds = 0.25f;
+            game.Wait(305.Seconds());
+        },
+        static game => Assert.Equal(7, GlobalData.Inst.CurrentLevel));
+
+    [Fact]
     public void Only_a_second_back_press_within_two_seconds_quits() => Play.Once(
         static game =>
         {

@@ -100,4 +100,31 @@ public class LoginTests
             Assert.Equal(4, Global.userData.cUserData.gSignInDay);
         },
         Setup.Launched);
+
+    [Fact]
+    public void A_sign_in_answered_on_the_farm_does_not_load_it_again() => Play.Once(static game =>
+    {
+        Global.userData.cUserData.gSignInDay = 5;
+        MainViewUtil.LoginSuccess(Global.userData.sUserData);
+        Assert.False(game.IsShown("LoadingView"));
+        game.Wait(2.Seconds());
+        Assert.Equal(5, Global.userData.cUserData.gSignInDay);
+    });
+
+    [Fact]
+    public void A_login_reply_without_ids_keeps_the_stored_ones_and_offers_the_button() => Play.Once(
+        static game =>
+        {
+            KeyValueStore.SetInt(DataKeys.GETPriv, 1);
+            (ClientStoredServerData.UserID, ClientStoredServerData.TokenID) = ("77", "token");
+            game.Launch();
+            game.WaitUntil(static () => Global.gameConfig.cPrivacyOpen is not null);
+            game.Host.Network.Intercept = static (_, _) => Task.FromResult(
+                new HttpResponseMessage { Content = new StringContent(ScriptedServer.Seal("""{"data":{}}""")) });
+
+            game.WaitUntil(() => game.Shows(TipMsg.LoginFalse));
+            Assert.Equal(("77", "token"), (ClientStoredServerData.UserID, ClientStoredServerData.TokenID));
+            Assert.True(game.IsShown("WeiXInLogin"));
+        },
+        new Setup { Start = Start.NotLaunched });
 }

@@ -55,14 +55,10 @@ public sealed class PopUpWin
 
     public void SetFreezeTime(Text descriptionText, Text timeText)
     {
-        var stamp = m_PopUpData?.freezeTime ?? "";
-        descriptionText.Object.Active = timeText.Object.Active = stamp.Length > 0;
-        if (stamp.Length > 0)
-        {
-            descriptionText.Value = "解禁时间:";
-            timeText.Value = TimeUtil.StampToDateTime(stamp)
-                .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
-        }
+        var release = ReleaseTime(m_PopUpData?.freezeTime);
+        descriptionText.Object.Active = timeText.Object.Active = release is not null;
+        descriptionText.Value = "解禁时间:";
+        timeText.Value = release?.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture) ?? "";
     }
 
     public void HidePopWin()
@@ -74,4 +70,18 @@ public sealed class PopUpWin
     public void AddExitCustomListener(Action action) => generatorBtns?.AddExitListener(action);
 
     public void AddGoOnCustomListener(Action action) => generatorBtns?.AddGoOnListener(action);
+
+    // A bad stamp must not break off the pop-up: a ban would then not take hold.
+    private static DateTime? ReleaseTime(string? stamp)
+    {
+        try
+        {
+            return string.IsNullOrEmpty(stamp) ? null : TimeUtil.StampToDateTime(stamp);
+        }
+        catch (Exception error) when (error is FormatException or OverflowException or ArgumentOutOfRangeException)
+        {
+            Log.W($"The release time \"{stamp}\" is not a stamp.");
+            return null;
+        }
+    }
 }

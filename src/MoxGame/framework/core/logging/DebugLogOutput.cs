@@ -21,14 +21,22 @@ public static class DebugLogOutput
         Logger.Logged -= Capture;
         Log.CI(Log.COLOR_GREEN, folder);
         Log.CI(Log.COLOR_GREEN, path);
-        lock (Gate)
+        try
         {
-            Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path, []);
-            s_LogPath = path;
-        }
+            lock (Gate)
+            {
+                Directory.CreateDirectory(folder);
+                File.WriteAllBytes(path, []);
+                s_LogPath = path;
+            }
 
-        Logger.Logged += Capture;
+            Logger.Logged += Capture;
+        }
+        catch (Exception error) when (FileStore.IsFailure(error))
+        {
+            // The game can be played without a log.
+            Log.W("The log file could not be made: " + error.Message);
+        }
     }
 
     public static void HandleLog(string message, string? stackTrace, LogType type)
@@ -58,7 +66,7 @@ public static class DebugLogOutput
         {
             HandleLog(entry.Text, entry.StackTrace, entry.Type);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (FileStore.IsFailure(error))
         {
             // The entry is lost, but the code that logged it must go on, and there is nowhere to report this.
         }

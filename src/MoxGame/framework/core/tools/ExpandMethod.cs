@@ -51,6 +51,11 @@ public static partial class ExpandMethod
         }
     }
 
+    public static void CustomCrossFade(this Animator anim, string animName, float time) =>
+        anim.CrossFade(animName, time);
+
+    public static float GetCrossFadeProgress(this Animator anim) => anim.FadeProgress;
+
     public static void RecursionPlay(this SceneObject go) => go.ForEachEmitter(emitter => emitter.Play());
 
     public static void RecursionStop(this SceneObject go) => go.ForEachEmitter(emitter => emitter.Stop());

@@ -6,7 +6,6 @@ public sealed class LoadingManager : NormalSingleton<LoadingManager>
     public const string GameScene = "Game";
 
     private const string LoadingScene = "Loading";
-    private const string DataTimeoutTip = "获取游戏数据失败，请检查网络后重试";
 
     // Seconds of frame time for a full bar, and the share of it at which the bar waits for the data.
     private const float duration = 1;
@@ -34,7 +33,7 @@ public sealed class LoadingManager : NormalSingleton<LoadingManager>
         }
 
         // Two sign-ins can both be answered, when the button was pressed again while the first was slow.
-        if (operation is not null)
+        if (operation is not null || Global.IsInitAnimals)
         {
             return;
         }
@@ -100,7 +99,7 @@ public sealed class LoadingManager : NormalSingleton<LoadingManager>
             if (dailyTime >= dailyTotalTime)
             {
                 dailyTime = 0;
-                UIManager.Inst.ShowTip(DataTimeoutTip);
+                UIManager.Inst.ShowTip(TipMsg.NetworkError);
                 DataSaveUtil.GetGameData();
             }
 

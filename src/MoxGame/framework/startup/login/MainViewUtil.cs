@@ -16,6 +16,7 @@ public sealed class MainViewUtil
         if (DataDisposal(args) is not { } record)
         {
             UIManager.Inst.ShowTip(TipMsg.LoginFalse);
+            OfferSignIn();
             return;
         }
 
@@ -30,17 +31,18 @@ public sealed class MainViewUtil
         }
     }
 
-    /// <summary>Stores the reply's record as the player's, and its ids for the next start.</summary>
+    /// <summary>Stores the reply's record and, for the next start, its ids. Without ids it is no record.</summary>
     public static UserInfoSheet? DataDisposal(HttpCallBackArgs? args)
     {
         var record = IsSimulated ? ReadSimulatedRecord() : args?.Json2T<UserInfoSheet>();
-        if (record is not null)
+        if (record is null || record.UserID.ToSelfString() is "" || record.TokenID.ToSelfString() is "")
         {
-            Global.userData.sUserData = record;
-            ClientStoredServerData.UserID = record.UserID.ToSelfString();
-            ClientStoredServerData.TokenID = record.TokenID.ToSelfString();
+            return null;
         }
 
+        Global.userData.sUserData = record;
+        ClientStoredServerData.UserID = record.UserID.ToSelfString();
+        ClientStoredServerData.TokenID = record.TokenID.ToSelfString();
         return record;
     }
 
@@ -75,20 +77,26 @@ public sealed class MainViewUtil
     {
         loginBtn.Object.Active = notHaveClientData;
         loginBtn.RemoveAllButtonAction();
-        loginBtn.ButtonAction(() => Register(loginBtn, openid.Value, unionid.Value));
         if (notHaveClientData)
         {
-            return;
+            loginBtn.ButtonAction(() => Register(loginBtn, openid.Value, unionid.Value));
         }
-
-        if (IsSimulated)
+        else if (IsSimulated)
         {
             InitGameConfigNoClientData(null);
         }
         else
         {
-            // A player whose stored ids are refused can still get in by signing in again.
-            RequestWeb.RequestGetUserData(InitGameConfigNoClientData, onFailure: () => loginBtn.Object.Active = true);
+            RequestWeb.RequestGetUserData(InitGameConfigNoClientData, onFailure: OfferSignIn);
+        }
+    }
+
+    // A player whose automatic login failed can still get in by signing in again.
+    private static void OfferSignIn()
+    {
+        if (UIManager.Inst.IsShow(MainViewExtend.PATH))
+        {
+            UIManager.Inst.GetViwePrefab<MainView>(MainViewExtend.PATH)?.RefreshLoginBTN(true);
         }
     }
 

@@ -5,8 +5,6 @@ namespace MoxGame;
 /// <summary>Starts currency fly-ins towards the counters. The end of one has the balances redrawn.</summary>
 public sealed class UIAniTools : NormalSingleton<UIAniTools>
 {
-    private const string LayoutPath = "Prefabs/Animation/UIAniPre";
-
     private static readonly Vector2 Nowhere = new(99999);
 
     private static readonly CollectType[] CounterOrder =
@@ -35,6 +33,9 @@ public sealed class UIAniTools : NormalSingleton<UIAniTools>
         <= 150 => 8,
         _ => 12,
     };
+
+    /// <summary>A nominal flight time in seconds; a fly-in takes its own from its layout.</summary>
+    public static float GetCollectTime() => 1;
 
     /// <summary>Registers, in order: red envelopes, coins, experience, chips, windfall, piggy bank.</summary>
     public void SetR_D_E_Position(params Transform?[] trans)
@@ -89,7 +90,7 @@ public sealed class UIAniTools : NormalSingleton<UIAniTools>
     private UICurrencyCollect AddLayout_NewAni(bool isSingle, Vector2 startPos)
     {
         m_IsSingle = isSingle;
-        var layout = PoolManager.Inst.GameObjectSpawn(LayoutPath, UIManager.Inst.Canvas.Transform);
+        var layout = PoolManager.Inst.GameObjectSpawn(Paths.UIAniPath, UIManager.Inst.Canvas.Transform);
         rect = layout.Transform;
         rect.Stretch();
 
@@ -99,7 +100,7 @@ public sealed class UIAniTools : NormalSingleton<UIAniTools>
 
         var collect = layout.Get<UICurrencyCollect>();
         collect.SetUICurrencyCollect(this, startPos);
-        PoolManager.Inst.GameObjectDespawn(LayoutPath, layout, collect.GetAniTime(), CallBackFun);
+        PoolManager.Inst.GameObjectDespawn(Paths.UIAniPath, layout, collect.GetAniTime(), CallBackFun);
         MessageManager.Inst.AddListener(EventMsgID.EVENT_GAME_ChangePosFly, ChangeFlyStartPos);
         return collect;
     }

@@ -6,7 +6,6 @@ namespace MoxGame;
 public sealed class UICurrencyCollect : Component
 {
     private const string ContainerPath = "Prefabs/Animation/parentOfCurrency";
-    private const string IconPath = "Prefabs/Animation/collectAniPrefab";
 
     /// <summary>The icon count of the current burst.</summary>
     public int maxIcon = 10;
@@ -69,7 +68,7 @@ public sealed class UICurrencyCollect : Component
 
     private static Transform CreateCurrencyObj(Sprite? sprite, Transform container)
     {
-        var image = PoolManager.Inst.GameObjectSpawn(IconPath, container).Get<Image>();
+        var image = PoolManager.Inst.GameObjectSpawn(Paths.CollectAniPrefabs, container).Get<Image>();
         image.Sprite = sprite;
         image.SetNativeSize();
         image.Transform.LocalPosition = Vector2.Zero;
@@ -119,7 +118,7 @@ public sealed class UICurrencyCollect : Component
     private void FlyToPos(Transform icon, Vector2 target, Transform? emptiedContainer) =>
         icon.TweenPosition(target, timeToCollect).OnComplete(() =>
         {
-            PoolManager.Inst.GameObjectDespawn(IconPath, icon.Object);
+            PoolManager.Inst.GameObjectDespawn(Paths.CollectAniPrefabs, icon.Object);
             if (emptiedContainer is not null)
             {
                 PoolManager.Inst.GameObjectDespawn(ContainerPath, emptiedContainer.Object);

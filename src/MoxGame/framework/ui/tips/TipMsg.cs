@@ -15,6 +15,7 @@ public static class TipMsg
     public const string Today_AutoLogin = "登陆超时，已为您自动重新登陆";
     public const string Not_Network = "请检查您的设备是否链接网络";
     public const string Not_Network1 = Not_Network;
+    public const string NetworkError = "获取游戏数据失败，请检查网络后重试";
     public const string QuitMsg = "再点一次就能退出游戏";
     public const string QuitMsg1 = QuitMsg;
     public const string Not_AD = "广告加载中，请稍后再试";

@@ -5,7 +5,6 @@ namespace MoxGame;
 public sealed partial class UIManager
 {
     private const string TipPool = "TipPool";
-    private const string TipPath = "Prefabs/MsgTip/msgBg";
 
     private Template? _TIP_Obj;
     private bool notCanShowTip;
@@ -22,7 +21,7 @@ public sealed partial class UIManager
         notCanShowTip = true;
         try
         {
-            _TIP_Obj ??= LoadManager.Inst.Load<Template>(TipPath);
+            _TIP_Obj ??= LoadManager.Inst.Load<Template>(Paths.TIPPath);
             var layer = UILayerMgr.Inst.GetLayerTrans(UILayer.TIP_UI);
             var tip = PoolManager.Inst.GameObjectSpawn(TipPool, _TIP_Obj, layer);
 

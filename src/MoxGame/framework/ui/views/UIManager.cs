@@ -3,8 +3,6 @@ namespace MoxGame;
 /// <summary>Opens and hides views by template path. A view is made on its first show and kept for the run.</summary>
 public sealed partial class UIManager : NormalSingleton<UIManager>
 {
-    private const string CanvasPath = "Prefabs/UICanvas";
-
     // A layer records one path, unless hiding the replaced view opened yet another view on that layer.
     private readonly List<string>[] _stacks =
         [.. Enumerable.Range(0, (int)UILayer.COUNT).Select(_ => new List<string>())];
@@ -19,7 +17,8 @@ public sealed partial class UIManager : NormalSingleton<UIManager>
     /// <summary>Every view that has been shown so far, by path.</summary>
     public Dictionary<string, IView> views => _views;
 
-    public Canvas Canvas => FindCanvas() ?? throw new InvalidOperationException($"\"{CanvasPath}\" gives no canvas.");
+    public Canvas Canvas =>
+        FindCanvas() ?? throw new InvalidOperationException($"\"{Paths.UICanvas}\" gives no canvas.");
 
     public SceneObject? StartNoNetImg
     {
@@ -120,7 +119,7 @@ public sealed partial class UIManager : NormalSingleton<UIManager>
 
     internal Canvas? FindCanvas()
     {
-        if (_canvas is null && LoadManager.Inst.LoadPrefabAndInstantiate(CanvasPath, null) is { } root)
+        if (_canvas is null && LoadManager.Inst.LoadPrefabAndInstantiate(Paths.UICanvas, null) is { } root)
         {
             root.KeepAcrossScenes();
             _canvas = root.GetComponent<Canvas>();
