@@ -119,8 +119,8 @@ public class LoginTests
             (ClientStoredServerData.UserID, ClientStoredServerData.TokenID) = ("77", "token");
             game.Launch();
             game.WaitUntil(static () => Global.gameConfig.cPrivacyOpen is not null);
-            game.Host.Network.Intercept = static (_, _) => Task.FromResult(
-                new HttpResponseMessage { Content = new StringContent(ScriptedServer.Seal("""{"data":{}}""")) });
+            game.Host.Network.Intercept = static (_, _) =>
+                Task.FromResult(ScriptedServer.Body(ScriptedServer.Seal("""{"data":{}}""")));
 
             game.WaitUntil(() => game.Shows(TipMsg.LoginFalse));
             Assert.Equal(("77", "token"), (ClientStoredServerData.UserID, ClientStoredServerData.TokenID));
