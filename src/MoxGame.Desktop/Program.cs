@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using MoxGame;
 using MoxGame.Desktop;
+using MoxGame.Internal;
 using MoxGame.Phone;
 
 return DesktopApp.Run(args, static app =>
@@ -15,6 +16,6 @@ return DesktopApp.Run(args, static app =>
     {
         SimulatedPhone.Install();
         LaunchGame.LoadFirstScene();
-        server?.Start(Path.Combine(app.Options.DataDir, "server"), Global.FreeLogin);
+        server?.Start(Path.Combine(app.Options.DataDir, "server"), Global.FreeLogin || InternalBuild.IsOn);
     });
 });

@@ -8,6 +8,7 @@ public static class Input
 {
     private static readonly Queue<Report> Reports = new();
     private static readonly PointerRouter Pointer = new();
+    private static readonly HashSet<Key> KeysPressed = [];
     private static bool _backPressed;
 
     private enum Kind
@@ -45,6 +46,9 @@ public static class Input
         set;
     }
 
+    /// <summary>The key went down in this frame. For the back key, see <see cref="BackPressed"/>.</summary>
+    public static bool WasPressed(Key key) => KeysPressed.Contains(key);
+
     public static void MovePointer(Vector2 position) => Reports.Enqueue(new Report(Kind.Move, position));
 
     /// <summary>The pointer left the window.</summary>
@@ -65,6 +69,7 @@ public static class Input
     internal static void Dispatch()
     {
         PointerPressed = PointerReleased = _backPressed = false;
+        KeysPressed.Clear();
 
         // A press or release ends the frame's input, so that code which polls sees each one, however quick the click.
         while (!PointerPressed && !PointerReleased && Reports.TryDequeue(out var report))
@@ -105,6 +110,7 @@ public static class Input
                 _backPressed = BackInterceptor?.Invoke() != true;
                 break;
             case Kind.Key:
+                KeysPressed.Add(report.Key);
                 keyboard?.OnKey(report.Key);
                 break;
             case Kind.Text:

@@ -12,6 +12,9 @@ public enum Key
     Home,
     End,
     Paste,
+    A,
+    S,
+    D,
 }
 
 /// <summary>Takes the keyboard while its object is the selected one.</summary>

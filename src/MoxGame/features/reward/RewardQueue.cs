@@ -12,6 +12,7 @@ public static class RewardQueue
     private static readonly string[] RewardViews =
     [
         RewardViewExtend.PATH,
+        InternalRewardViewExtend.PATH,
         XFCRewardViewExtend.PATH,
         TurnTableRewardViewExtend.PATH,
         ChipRewardViewExtend.PATH,

@@ -1,3 +1,5 @@
+using MoxGame.Internal;
+
 namespace MoxGame;
 
 // The server's check of a watched video.
@@ -80,7 +82,8 @@ public static partial class RewardUtil
 
     private static void CustomRewardCallType(RewardVideoCheckBack reward, VideoRewardCallBackType kind)
     {
-        if (kind == VideoRewardCallBackType.Common)
+        // The floating envelope's own view would push the internal game view off its layer.
+        if (kind == VideoRewardCallBackType.Common || (kind == VideoRewardCallBackType.XFC && InternalBuild.IsOn))
         {
             ShowReward(reward, RewardType.VideoRewardData);
         }

@@ -1,3 +1,5 @@
+using MoxGame.Internal;
+
 namespace MoxGame;
 
 /// <summary>From the launch to the login view: the configuration, the update offer and the privacy step.</summary>
@@ -16,7 +18,8 @@ public sealed class GameInit
         RequestWeb.RequestGameConfig(InitGameConfig, onFailure: HttpRoutine.ShowLocalPopUp);
         await Wait.Until(() => getGameConfigTrue);
         await Wait.Seconds(LoginViewDelay);
-        UIManager.Inst.ShowView(MainViewExtend.PATH, ClientStoredServerData.IsNotHaveClientData);
+        var loginView = InternalBuild.IsOn ? InternalVersionUtil.InternalVersionLoginViewPath : MainViewExtend.PATH;
+        UIManager.Inst.ShowView(loginView, ClientStoredServerData.IsNotHaveClientData);
 
         // The sound switch rules both volumes; the music switch only decides whether the music starts.
         var volume = Global.soundOn ? 1 : 0;

@@ -1,3 +1,5 @@
+using MoxGame.Internal;
+
 namespace MoxGame;
 
 /// <summary>Where the game begins: the component of the first scene whose wake-up runs the whole launch.</summary>
@@ -36,6 +38,7 @@ public sealed partial class LaunchGame : Component
         Global.version_Game = App.Version;
         LifeCycleManager.Inst.Init();
         Log.I("{0}:测试Log {1} ", nameof(LaunchGame), App.DataPath);
+        InternalBuild.StartWebServer();
         new GameInit().Init().Forget();
     }
 

@@ -1,3 +1,5 @@
+using MoxGame.Internal;
+
 namespace MoxGame;
 
 /// <summary>Tells the owners of the framework's own views where their templates are.</summary>
@@ -8,7 +10,8 @@ public static class ViewPathInit
         PopUpWin.SetWinViewPath(PopUpWinViewExtend.PATH);
         VersionUpdateUtil.VersionViewPath = VerUpdateViewExtend.PATH;
         SMRZViewUtil.SetWinViewPath(SMRZViewExtend.PATH);
-        RewardViewUtil.SetViewPath(RewardViewExtend.PATH, InternalRewardViewExtend.PATH);
+        var rewardView = InternalBuild.IsOn ? InternalRewardViewExtend.PATH : RewardViewExtend.PATH;
+        RewardViewUtil.SetViewPath(rewardView, InternalRewardViewExtend.PATH);
         ADMgr.InitAutoOpenViewPath(AutoOpenViewExtend.PATH);
         InternalVersionUtil.SetViewPath(InternalViewExtend.PATH, InternalGameViewExtend.PATH);
     }

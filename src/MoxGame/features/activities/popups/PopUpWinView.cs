@@ -2,9 +2,9 @@ namespace MoxGame.UI;
 
 /// <summary>The window of the server's pop-ups. Its data is a <see cref="PopUpData"/>.</summary>
 [BindPrefab(PopUpWinViewExtend.PATH)]
-public sealed class PopUpWinView : ViewBase
+public class PopUpWinView : ViewBase
 {
-    private readonly PopUpWin popUpWin = new();
+    protected readonly PopUpWin popUpWin = new();
 
     private HyperLinkView m_hyperLinkView => field ??= Transform.Require<HyperLinkView>("bg/HyperLinkView");
 
@@ -22,8 +22,9 @@ public sealed class PopUpWinView : ViewBase
 
     public override void Hide(object? data) => popUpWin.HidePopWin();
 
-    protected override void InitChild() => SetCloseBtnListener(
-        Util["bg/close"].Btn, UIAduio.CloseBtn, static () => UIManager.Inst.HideView(PopUpWinViewExtend.PATH));
+    protected override void InitChild() => SetCloseBtnListener(Util["bg/close"].Btn, UIAduio.CloseBtn, Close);
+
+    protected virtual void Close() => UIManager.Inst.HideView(PopUpWinViewExtend.PATH);
 
     private void ShowPop(PopUpData? data)
     {

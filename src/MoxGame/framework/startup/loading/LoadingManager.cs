@@ -1,3 +1,5 @@
+using MoxGame.Internal;
+
 namespace MoxGame;
 
 /// <summary>From the login to the farm: runs the progress bar while the tables and the save are loaded.</summary>
@@ -65,7 +67,15 @@ public sealed class LoadingManager : NormalSingleton<LoadingManager>
     private static void OpenGame()
     {
         UIManager.Inst.HideView(LoadingViewExtend.PATH);
-        UIManager.Inst.ShowView(GameViewExtend.PATH);
+        if (InternalBuild.IsOn)
+        {
+            InternalBuild.OpenGameView();
+        }
+        else
+        {
+            UIManager.Inst.ShowView(GameViewExtend.PATH);
+        }
+
         GameManager.Inst.GameStart(CloudSaveSeconds, OnlineReportSeconds);
         Global.IsInitAnimals = true;
     }

@@ -17,6 +17,9 @@ public sealed class GameConfig
     /// <summary>Take the rewarded placement from the project identity even in a release.</summary>
     public bool isUseLocalAD_ID;
 
+    /// <summary>Start the internal test build in place of the game.</summary>
+    public bool InternalVersion;
+
     public bool InternalVerShowBanner;
     public InternalVerType internalVerType;
     public bool ShowFPS = true;

@@ -95,7 +95,8 @@ public sealed class UIAniTools : NormalSingleton<UIAniTools>
         rect.Stretch();
 
         // Above the counters, beneath every dialog.
-        rect.SiblingIndex = (UILayerMgr.Inst.GetLayerTrans(UILayer.BASE_UI)?.SiblingIndex ?? 0) + 1;
+        var counterLayer = Global.local_gameConfig.InternalVersion ? UILayer.TOP_UI : UILayer.BASE_UI;
+        rect.SiblingIndex = (UILayerMgr.Inst.GetLayerTrans(counterLayer)?.SiblingIndex ?? 0) + 1;
         layout.Get<HorizontalLayout>().Enabled = !isSingle;
 
         var collect = layout.Get<UICurrencyCollect>();

@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Net;
+using System.Text;
+
+namespace MoxGame;
+
+// How one request is answered: with a file, else with an operation, else with the 404 page.
+public sealed partial class SimpleHTTPServer
+{
+    public const string default404Page = """
+        <!DOCTYPE html>
+        <html>
+        <head>
+        <meta charset="utf-8">
+        <title>Error 404</title>
+        <style>
+          html, body { height: 100%; margin: 0; color: #888; font-family: sans-serif; }
+          body { display: table; width: 100%; text-align: center; }
+          main { display: table-cell; vertical-align: middle; }
+          h1 { display: inline-block; padding-right: 12px; font-size: 50px; animation: blink .5s alternate infinite; }
+          @keyframes blink { from { box-shadow: inset -3px 0 0 #888; } to { box-shadow: inset -3px 0 0 transparent; } }
+        </style>
+        </head>
+        <body><main><h1>Error 404</h1></main></body>
+        </html>
+        """;
+
+    private static readonly string[] _indexFiles = ["index.html", "index.htm", "default.html", "default.htm"];
+
+    private static void Send(HttpListenerResponse response, string contentType, Stream body)
+    {
+        response.ContentType = contentType;
+        response.ContentLength64 = body.Length;
+        response.AddHeader("Date", HttpDate(App.Host.Clock.GetUtcNow()));
+        body.CopyTo(response.OutputStream, bufferSize * 1024);
+    }
+
+    private static void Send(HttpListenerResponse response, string contentType, string body) =>
+        Send(response, contentType, new MemoryStream(Encoding.UTF8.GetBytes(body)));
+
+    private static string HttpDate(DateTimeOffset time) => time.ToString("R", CultureInfo.InvariantCulture);
+
+    private static void ServeFile(HttpListenerResponse response, string path)
+    {
+        using var file = File.OpenRead(path);
+        response.AddHeader("Last-Modified", HttpDate(File.GetLastWriteTimeUtc(path)));
+        Send(response, MimeTypes.Of(path), file);
+    }
+
+    private static void CheckQuery(string query)
+    {
+        HashSet<string> names = [];
+        foreach (var piece in query.Replace("?", "", StringComparison.Ordinal).Split('&'))
+        {
+            if (piece.Split('=') is not [var name, _, ..] || !names.Add(name))
+            {
+                throw new FormatException("Every query parameter needs a value and a name of its own.");
+            }
+        }
+    }
+
+    private void Process(HttpListenerContext context)
+    {
+        using var response = context.Response;
+        try
+        {
+            // The parsed address has lost its dot segments, which would hide that a path climbs out of the folder.
+            Answer(context.Request.RawUrl ?? "/", response);
+        }
+        catch (Exception error)
+        {
+            LogFailure(error);
+            response.StatusCode = (int)HttpStatusCode.InternalServerError;
+
+            // A status line holds printable ASCII only.
+            response.StatusDescription = string.Concat(error.Message.Select(c => c is >= ' ' and <= '~' ? c : '?'));
+        }
+    }
+
+    private void Answer(string target, HttpListenerResponse response)
+    {
+        var parts = target.Split('?', 2);
+        var name = Uri.UnescapeDataString(parts[0][1..]);
+        var hasQuery = parts is [_, [_, ..]];
+        if (hasQuery)
+        {
+            CheckQuery(parts[1]);
+        }
+
+        var path = Locate(name);
+        if (File.Exists(path))
+        {
+            ServeFile(response, path);
+        }
+        else if (path is not null && !hasQuery && TryParseToController(name) is { } operation)
+        {
+            ServeOperation(response, operation);
+        }
+        else
+        {
+            response.StatusCode = (int)HttpStatusCode.NotFound;
+            Send(response, "text/html", default404Page);
+        }
+    }
+
+    /// <summary>The full path that a request names; nothing when it lies outside the folder.</summary>
+    private string? Locate(string name)
+    {
+        if (name.Length == 0)
+        {
+            return _indexFiles.Select(index => _rootDirectory + index).FirstOrDefault(File.Exists);
+        }
+
+        var path = name.Contains('\0') ? "" : Path.GetFullPath(name, _rootDirectory);
+        return path.StartsWith(_rootDirectory, StringComparison.Ordinal) ? path : null;
+    }
+
+    private Func<object?>? TryParseToController(string name) =>
+        _methodController?.Operations.GetValueOrDefault(name.Split('/')[0]);
+
+    private void ServeOperation(HttpListenerResponse response, Func<object?> operation)
+    {
+        if (!TryRunOnMainThread(operation, out var result))
+        {
+            response.StatusCode = (int)HttpStatusCode.ServiceUnavailable;
+            return;
+        }
+
+        var serialize = OnJsonSerialized ?? throw new InvalidOperationException(
+            "There is no JsonSerialize delegate regist on SimpleHTTPServer.OnJsonSerialized");
+        Send(response, "application/json", serialize(result ?? new VoidResult()));
+    }
+}
