@@ -41,6 +41,22 @@ public sealed class FirstStartTests
         window.Close();
     }
 
+    [Fact]
+    public void The_built_in_server_lets_the_internal_build_register_without_a_sign_in()
+    {
+        using var display = new VirtualDisplay();
+        using var data = new TempFolder();
+        var settings = Path.Combine(data.Path, "internal.json");
+        File.WriteAllText(settings, """{"launch":{"InternalVersion":true}}""");
+        using var window = new RealWindow(display, data.Path, ["--settings", settings]);
+
+        ClickWhenStill(window, "PrivacyAgreementView/bg/HideBtn");
+        ClickWhenStill(window, "RegisterBtn");
+
+        window.WaitUntil(static () => Scenes.Find("InternalGameView") is not null);
+        window.Close();
+    }
+
     // Dialogs pop in and sheets slide in; a click aimed at one on its way would miss.
     private static void ClickWhenStill(RealWindow window, string path)
     {
