@@ -11,6 +11,8 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     private readonly SKPaint _paint = new();
+    private readonly SKRoundRect _outer = new();
+    private readonly SKRoundRect _inner = new();
     private readonly Dictionary<uint, SKColorFilter> _tints = [];
     private SKCanvas _canvas = null!;
     private Matrix3x2 _toPixels;
@@ -60,6 +62,24 @@ public sealed class Painter : IDisposable
         _paint.IsAntialias = true;
         _paint.Color = (color with { A = color.A * Alpha }).ToSkia();
         return _paint;
+    }
+
+    /// <summary>Fills an area except for a hole, which is a rectangle or the oval inside it.</summary>
+    public void FillAround(Rect area, Rect hole, Color color, bool isRound)
+    {
+        var corner = isRound ? hole.Size / 2 : Vector2.Zero;
+        _outer.SetRect(Flip(area.Union(hole).Inflate(1)));
+        _inner.SetRect(Flip(hole), corner.X, corner.Y);
+        FillBetween(area, color);
+    }
+
+    /// <summary>Fills a band of that width around a circle.</summary>
+    public void FillRing(Vector2 center, float radius, float width, Color color)
+    {
+        var circle = Rect.Around(center, new Vector2(2 * radius));
+        _outer.SetOval(Flip(circle.Inflate(width)));
+        _inner.SetOval(Flip(circle));
+        FillBetween(circle.Inflate(width + 1), color);
     }
 
     public void DrawTexture(Texture texture, Rect area, Color tint)
@@ -125,6 +145,8 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         _paint.Dispose();
+        _outer.Dispose();
+        _inner.Dispose();
         ClearTints();
     }
 
@@ -143,6 +165,14 @@ public sealed class Painter : IDisposable
     {
         var start = Math.Min((int)MathF.Round(before), length - 1);
         return (start, Math.Max(start + 1, length - (int)MathF.Round(after)));
+    }
+
+    private void FillBetween(Rect clip, Color color)
+    {
+        _canvas.Save();
+        LocalCanvas().ClipRect(Flip(clip));
+        _canvas.DrawRoundRectDifference(_outer, _inner, Fill(color));
+        _canvas.Restore();
     }
 
     private Vector2 SnappedCorner(Rect area) =>

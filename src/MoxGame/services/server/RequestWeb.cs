@@ -8,6 +8,7 @@ public static partial class RequestWeb
 {
     private const int StartUpRetries = 5;
     private const string SimulatedFirstEnvelope = """{"code":0,"msg":"success","data":{"Red":2000,"TotalRed":500}}""";
+    private const string SimulatedSkip = """{"code":0,"msg":"success","data":{"Red":1000}}""";
 
     private static string Identity => ServerDataParameters.GetUserID_Normally();
 
@@ -70,8 +71,7 @@ public static partial class RequestWeb
         args = new HttpCallBackArgs();
         if (Global.DevolopType == DevelopType.NoNet)
         {
-            args.Value = SimulatedFirstEnvelope;
-            args.dataBase = JsonReaderUtil.JsonToData<DataBaseAll<RequestGameGuide2000Back>>(args.Value).data;
+            args = Canned<RequestGameGuide2000Back>(SimulatedFirstEnvelope);
             guideCallBack(args);
             return;
         }
@@ -81,8 +81,17 @@ public static partial class RequestWeb
         Send<RequestGameGuide2000Back>(SAccount.gameGuide2000 + Identity + pairs, guideCallBack, onFailure);
     }
 
-    public static void RequestSkipGuide(HttpSendDataCallBack? RequestSkipCallback, Action? onFailure = null) =>
+    public static void RequestSkipGuide(HttpSendDataCallBack? RequestSkipCallback, Action? onFailure = null)
+    {
+        // Without a network no video can start, so this is the tutorial's only way on.
+        if (Global.DevolopType == DevelopType.NoNet)
+        {
+            RequestSkipCallback?.Invoke(Canned<RewardSkipGGuide>(SimulatedSkip));
+            return;
+        }
+
         Send<RewardSkipGGuide>(SAccount.GuideSkip + Identity, RequestSkipCallback, onFailure);
+    }
 
     public static void RequestRefreshTime()
     {
@@ -99,6 +108,9 @@ public static partial class RequestWeb
     public static void RequestGetReward<T>(
         string url, HttpSendDataCallBack? callback, bool needHead = false, Action? onFailure = null)
         where T : DataBase => HttpManager.Inst.GetServerData<T>(url, callback, needHead, null, onFailure);
+
+    private static HttpCallBackArgs Canned<T>(string reply) where T : DataBase =>
+        new() { Value = reply, dataBase = JsonReaderUtil.JsonToData<DataBaseAll<T>>(reply).data };
 
     private static void Send<T>(string url, HttpSendDataCallBack? callback = null, Action? onFailure = null)
         where T : DataBase => HttpManager.Inst.GetServerData<T>(url, callback, onFailure: onFailure);

@@ -79,7 +79,7 @@ public sealed partial class GameView
         Open(AddDiamondViewExtend.PATH);
     }
 
-    private static void OfferAcceleration()
+    public static void OfferAcceleration()
     {
         if (GlobalData.Inst.CheckPlant())
         {

@@ -46,7 +46,7 @@ public sealed partial class GameView
         }
     }
 
-    private void CollectHoney()
+    public void CollectHoney()
     {
         if (GlobalData.Inst.isHaveBee)
         {

@@ -4,8 +4,6 @@ namespace MoxGame.UI;
 [BindPrefab(GetRewardViewExtend.PATH)]
 public sealed class GetRewardView() : BannerDialog(GetRewardViewExtend.PATH)
 {
-    private const string GuideObject = "Guide(Clone)";
-
     /// <summary>Lies above the tutorial's mask. Only set when the view was first shown in the tutorial.</summary>
     public Image? giveUpBtn;
 
@@ -99,8 +97,8 @@ public sealed class GetRewardView() : BannerDialog(GetRewardViewExtend.PATH)
         SetCloseBtnListener(CloseBtn, UIAduio.CloseBtn, Close);
         if (!GuideController.HasGuide)
         {
-            giveUpBtn = Util["GiveUp"].Go.Show().Require<Image>();
-            giveUpBtn.Transform.SetParent(Scenes.Find(GuideObject)?.Transform ?? Transform, keepWorldPosition: true);
+            giveUpBtn = Util["GiveUp"].Go.Require<Image>();
+            GuideController.Inst?.Lift(giveUpBtn);
         }
     }
 

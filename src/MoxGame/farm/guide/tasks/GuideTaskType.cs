@@ -1,6 +1,6 @@
-// PENDING
 namespace MoxGame;
 
+/// <summary>The kinds of guide task. The save holds their numbers.</summary>
 public enum GuideTaskType
 {
     PlantPlant,

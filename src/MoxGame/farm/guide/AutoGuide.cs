@@ -1,7 +1,0 @@
-// PENDING
-namespace MoxGame;
-
-public sealed class AutoGuide
-{
-    public void Init() { }
-}

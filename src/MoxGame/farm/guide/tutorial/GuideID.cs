@@ -1,0 +1,27 @@
+namespace MoxGame;
+
+/// <summary>The steps of the tutorial, each named after the tap that runs it.</summary>
+public enum GuideID
+{
+    GUIDE_Requst2000,
+    GUIDE_CLICK_CLOSEGVIEW,
+    GUIDE_SetPos,
+    GUIDE_CLICK_ANIMALHOME,
+    GUIDE_CLICK_Aceel,
+    GUIDE_CLICK_ANIMAL,
+    GUIDE_CLICK_GETREWARD,
+    GUIDE_CLICK_CLOSEREWARD,
+    GUIDE_CLICK_TOCOLLECTMONEY,
+    GUIDE_CLICK_COLLECTMONEY,
+    GUIDE_CLICK_GAOJIREWARD,
+    GUIDE_CLICK_CLOSEREWARDGAOJI,
+    GUIDE_CLICK_TJHC,
+    GUIDE_CLICK_CLOSETJHC,
+    GUIDE_CLICK_JBP,
+    GUIDE_CLICK_CHIP,
+    GUIDE_CloseRule,
+    GUIDE_CLICK_pot,
+    GUIDE_CLICK_GetPot,
+    GUIDE_CLICK_OVER,
+    COUNT,
+}

@@ -1,0 +1,81 @@
+namespace MoxGame;
+
+// The words beside the guide button.
+public sealed partial class GuideView
+{
+    /// <summary>By <see cref="Position"/>. The tip's pivot is the point opposite to its anchor.</summary>
+    private static readonly Vector2[] Anchors =
+        [new(0.5f, 1), new(0.5f, 0), new(0, 0.5f), new(1, 0.5f), new(0, 1), new(0, 0), new(1, 1), new(1, 0)];
+
+    private static readonly Vector2 LeftDownOffset = new(96, -45);
+
+    private readonly Text tipMsg;
+    private readonly CanvasGroup _bubble;
+
+    /// <summary>The side of the guide button on which the tip stands.</summary>
+    public enum Position
+    {
+        UP,
+        Down,
+        Left,
+        Right,
+        Left_Up,
+        Left_Down,
+        Right_Up,
+        Right_Down,
+    }
+
+    /// <summary>Takes a row of the tip table. An empty one changes nothing.</summary>
+    public void RefreshTipMsg(string text)
+    {
+        if (text.Length == 0)
+        {
+            return;
+        }
+
+        var pieces = text.Split('_');
+        tipMsg.Value = pieces[0];
+        if (pieces is [_, var code, ..] && int.TryParse(code, out var position))
+        {
+            SetPosition(position);
+        }
+    }
+
+    /// <summary>An unknown code leaves the tip where it is.</summary>
+    public void SetPosition(int position)
+    {
+        if (!Enum.IsDefined((Position)position))
+        {
+            return;
+        }
+
+        foreach (var rect in (Transform[])[tipMsg.Transform, _bubble.Transform])
+        {
+            rect.AnchorMin = rect.AnchorMax = Anchors[position];
+            rect.Pivot = Vector2.One - Anchors[position];
+            rect.AnchoredPosition = (Position)position == Position.Left_Down ? LeftDownOffset : Vector2.Zero;
+        }
+    }
+
+    private void InitInitMsg()
+    {
+        var json = LoadManager.Inst.Load<TextAsset>(Paths.CONFIG_GUIDE)?.Text
+            .LoadEncryptionData(EncryptionType.DES, Global.LoadEncryptionData)
+            .LoadEncryptionData(EncryptionType.AES, Global.LoadEncryptionData);
+        foreach (var row in JsonReaderUtil.JsonToData<GuideMsgList>(json).msgs)
+        {
+            guideCenter.AddGuideMsg(row.msgTipID, row.tipDescription);
+        }
+    }
+
+    private void RefreshTipMsg(object?[] args) => RefreshTipMsg(args[0].ToSelfString());
+
+    private void ClearTipMsg(object?[] args)
+    {
+        var alpha = args[0].ToInt();
+        SetTipAlpha(alpha);
+        ChangeGuideBtn_Interactable(alpha == 1);
+    }
+
+    private void SetTipAlpha(float alpha) => tipMsg.Alpha = _bubble.Alpha = alpha;
+}
