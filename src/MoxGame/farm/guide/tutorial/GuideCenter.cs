@@ -15,13 +15,14 @@ public sealed class GuideCenter
     public GuideCenter(GuideController controller)
     {
         Controller = controller;
+        newGuide = new NewGuide { I_mcenter = this };
         IGuide[] groups = [new LandGuide { I_mcenter = this }, new CollectGuide { I_mcenter = this }, newGuide];
         Array.ForEach(groups, group => group.RegisterGuide(this));
     }
 
     public GuideController Controller { get; }
 
-    public NewGuide newGuide => field ??= new NewGuide { I_mcenter = this };
+    public NewGuide newGuide { get; }
 
     /// <summary>The tutorial has asked for a video, which has been neither paid nor lost yet.</summary>
     public bool IsVideoPending { get; set; }

@@ -1,0 +1,186 @@
+using MoxGame.UI;
+using static MoxGame.Tests.GuidePlay;
+
+namespace MoxGame.Tests;
+
+public class TutorialTests
+{
+    private const string ToWithdrawal = "1 3 4 5 6 7 8 9";
+    private const string ChipTour = "10 11 12 13 14 15 16";
+
+    /// <summary>The name of what lies under the spotlight before each step.</summary>
+    private static readonly Dictionary<int, string> Targets = new()
+    {
+        [1] = "RewardView/bg/close",
+        [3] = "FoodsList",
+        [4] = "Land0/AccelBtn",
+        [5] = "Land0/Plant",
+        [6] = "GetRewardView/bg/adRewardBtn",
+        [7] = "RewardView/bg/close",
+        [8] = "redBtn",
+        [9] = "BtnItem",
+        [10] = "GuideTJHCRewardView/bg/rewardBtn",
+        [11] = "ChipRewardView/bg/close",
+        [12] = "tjhcBtn",
+        [13] = "TJHCView/parent/Close",
+        [14] = "ChipBtn",
+        [15] = "RuleBtn",
+        [16] = "chipRuleView/parent/Close",
+        [17] = "potBtn",
+        [18] = "recordBtn",
+    };
+
+    public static TheoryData<bool, bool, bool, string> Routes()
+    {
+        var routes = new TheoryData<bool, bool, bool, string>();
+        foreach (var givesUp in new[] { false, true })
+        {
+            routes.Add(givesUp, true, true, $"{ToWithdrawal} {ChipTour} 17 18");
+            routes.Add(givesUp, true, false, $"{ToWithdrawal} {ChipTour}");
+            routes.Add(givesUp, false, true, $"{ToWithdrawal} 17 18");
+            routes.Add(givesUp, false, false, ToWithdrawal);
+        }
+
+        return routes;
+    }
+
+    [Theory]
+    [MemberData(nameof(Routes))]
+    public void A_new_player_finishes_the_tutorial(bool givesUp, bool chips, bool piggyBank, string steps) => Play.Twice(
+        (givesUp, steps),
+        static (game, route) =>
+        {
+            Assert.Equal(route.steps, string.Join(' ', game.FollowTutorial(route.givesUp)));
+            game.AssertGraduated();
+            Assert.Equal(route.givesUp, game.Requests("XVX") == 0);
+            Assert.Equal(PlantState.none, GlobalData.Inst.singleLands[0].curState);
+            Assert.Equal(game.Balances.Red, Global.userData.sUserData.Red.ToInt());
+        },
+        static (game, _) => Assert.False(game.IsShown("Guide(Clone)")),
+        NewPlayer(chips, piggyBank));
+
+    [Fact]
+    public void Every_spotlight_is_on_its_target_with_a_whole_tip_beside_it() => Play.Once(
+        static game =>
+        {
+            game.WaitForCue();
+            game.Picture("guide-00");
+            game.FollowTutorial(atSpotlight: () =>
+            {
+                game.Picture($"guide-{Index:00}");
+                var spot = game.Find("GuideBtn").Transform.WorldRect;
+                Assert.InRange(Vector2.Distance(spot.Center, game.Find(Targets[Index]).Transform.WorldRect.Center), 0, 8);
+
+                var box = game.Find("bubble/box").Transform.WorldRect;
+                var bubble = box.Union(game.Find("bubble/chick").Transform.WorldRect);
+                Assert.True(Screen.Rect.Contains(bubble.Min) && Screen.Rect.Contains(bubble.Max), $"Tip {Index}: {bubble}");
+                Assert.False(box.Contains(spot.Center));
+                Assert.Equal(Guide.guideView.guideCenter.GetTipMsg(Index - 1).Split('_')[0], game.TextOf("tipmsg"));
+            });
+            game.Picture("guide-19");
+        },
+        NewPlayer());
+
+    [Theory]
+    [InlineData(3, true, true, 2)]
+    [InlineData(7, true, true, 7)]
+    [InlineData(10, true, true, 9)]
+    [InlineData(17, false, true, 16)]
+    [InlineData(12, true, false, 11)]
+    public void An_interrupted_tutorial_resumes_where_the_server_says(int quitAt, bool chips, bool piggyBank, int resumesAt) =>
+        Play.Twice(
+            (quitAt, resumesAt),
+            static (game, steps) =>
+            {
+                game.FollowTutorial(until: steps.quitAt);
+                game.Quit();
+                Assert.False(File.Exists(Paths.DataPath));
+            },
+            static (game, steps) =>
+            {
+                Assert.Equal(steps.resumesAt, Index);
+                game.FollowTutorial(givesUp: true);
+                game.AssertGraduated();
+                Assert.Equal(steps.resumesAt < 9 ? 1 : 0, game.Requests(WithdrawalCode));
+            },
+            NewPlayer(chips, piggyBank));
+
+    [Fact]
+    public void Without_a_network_giving_up_leads_to_the_end() => Play.Once(
+        static game =>
+        {
+            game.FollowTutorial(until: 6);
+            game.TapSpotlight();
+            game.FollowTutorial(givesUp: true);
+            Assert.True(game.IsShown(End));
+            Assert.True(File.Exists(Paths.DataPath));
+        },
+        Setup.NewPlayer with { Settings = """{"launch":{"developType":"NoNet"}}""" });
+
+    [Fact]
+    public void Only_the_guide_button_takes_taps_even_while_the_mask_is_invisible() => Play.Once(
+        static game =>
+        {
+            game.FollowTutorial(until: 7);
+            game.Tap("GuideBtn");
+            foreach (var path in new[] { "TurnTableBtn", "GuideBtn", "BuildBtn" })
+            {
+                game.Tap(game.Find(path).Transform.Position);
+            }
+
+            game.Wait(45.Seconds());
+            game.Tap(game.Find("TurnTableBtn").Transform.Position);
+            Assert.Equal(8, Index);
+            Assert.False(AutoGuide.IsShow());
+            Assert.Equal(0, game.Find("GuideTip").Require<CanvasGroup>().Alpha);
+        },
+        NewPlayer());
+
+    [Theory]
+    [InlineData(19)]
+    [InlineData(-4)]
+    public void An_index_without_a_step_opens_the_end_view(int index) => Play.Once(
+        index,
+        static (game, index) =>
+        {
+            game.WaitForCue();
+            Guide.guideView.m_GuideIndex = index;
+            game.Tap(Welcome);
+            game.AssertGraduated();
+        },
+        NewPlayer());
+
+    [Fact]
+    public void A_tip_is_placed_by_its_code_and_stays_put_without_a_known_one() => Play.Once(
+        static game =>
+        {
+            var tip = game.Find("tipmsg").Transform;
+            foreach (var text in new[] { "甲_5", "乙_9", "丙", "" })
+            {
+                Guide.guideView.RefreshTipMsg(text);
+                Assert.Equal(text == "" ? "丙" : text[..1], game.TextOf("tipmsg"));
+                Assert.Equal((Vector2.Zero, Vector2.One, new(96, -45)), (tip.AnchorMax, tip.Pivot, tip.AnchoredPosition));
+            }
+        },
+        NewPlayer());
+
+    [Fact]
+    public void The_box_mask_lets_taps_through_its_hole_only() => Stage.Run(static stage =>
+    {
+        ComponentTypes.Register(typeof(HollowOutMask).Assembly);
+        var root = stage.Show(
+            """
+            <Image stretch="0" solid="true">
+              <Button name="Target" size="200" />
+              <HollowOutMask name="Mask" stretch="0" color="dim" />
+            </Image>
+            """).Transform;
+        Assert.Equal("Mask", HitTest.At(Vector2.Zero)?.Name);
+
+        root.Require<HollowOutMask>("Mask").SetTarget(root.Require("Target"));
+        root.Require("Target").Position = new Vector2(300, 0);
+        stage.Tick();
+        stage.Picture("guide-box");
+        Assert.Equal(("Mask", "Target"), (HitTest.At(Vector2.Zero)?.Name, HitTest.At(new Vector2(300, 0))?.Name));
+    });
+}
