@@ -29,6 +29,36 @@ public sealed class FirstStartTests
     }
 
     [Fact]
+    public void A_new_player_clicks_through_the_whole_tutorial()
+    {
+        using var display = new VirtualDisplay();
+        using var data = new TempFolder();
+        using var window = new RealWindow(display, data.Path);
+        ClickWhenStill(window, "PrivacyAgreementView/bg/HideBtn");
+        ClickWhenStill(window, "WeiXInLogin");
+        ClickWhenStill(window, "Phone/SignIn/Sheet/Allow");
+        ClickWhenStill(window, "Welcome/bg/GO");
+
+        for (var clicks = 1; !window.Ask(static () => GuideController.HasGuide); clicks++)
+        {
+            Assert.InRange(clicks, 1, 30);
+            window.WaitUntil(static () => NextClick() is not null || GuideController.HasGuide);
+            if (window.Ask(NextClick) is { } path)
+            {
+                window.Picture($"tutorial-{clicks:00}");
+                var before = window.Ask(Progress);
+                window.Click(path);
+                Patience.Until(() => window.Ask(NextClick) != path || window.Ask(Progress) != before);
+            }
+        }
+
+        Assert.True(window.Ask(static () => File.Exists(Paths.DataPath)));
+        ClickWhenStill(window, "GuideEndView/Guidebg/GO");
+        window.WaitUntil(static () => Scenes.Find("SignInView") is not null);
+        window.Close();
+    }
+
+    [Fact]
     public void A_named_server_that_cannot_be_reached_ends_in_the_pop_up()
     {
         using var display = new VirtualDisplay();
@@ -56,6 +86,15 @@ public sealed class FirstStartTests
         window.WaitUntil(static () => Scenes.Find("InternalGameView") is not null);
         window.Close();
     }
+
+    /// <summary>In the game: the close button of a video that has ended, or else the spotlight.</summary>
+    private static string? NextClick() => Scenes.Find("Phone/Video") is not null
+        ? Scenes.Find("Phone/Video/Rewarded") is null ? null : "Phone/Video/Close"
+        : Scenes.Find("GuideBtn")?.Require<Button>().IsUsable == true && !IsVideoPending ? "GuideBtn" : null;
+
+    private static bool IsVideoPending => GuideController.Inst?.guideView.guideCenter.IsVideoPending == true;
+
+    private static int? Progress() => GuideController.Inst?.guideView.m_GuideIndex;
 
     // Dialogs pop in and sheets slide in; a click aimed at one on its way would miss.
     private static void ClickWhenStill(RealWindow window, string path)

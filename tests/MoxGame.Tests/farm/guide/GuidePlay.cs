@@ -1,5 +1,4 @@
 using MoxGame.Server;
-using MoxGame.UI;
 
 namespace MoxGame.Tests;
 
@@ -12,7 +11,7 @@ public static class GuidePlay
 
     private const int MostTaps = 30;
 
-    public static int Index => Guide.guideView.m_GuideIndex;
+    public static int NextStep => Guide.guideView.m_GuideIndex;
 
     public static GuideController Guide => GuideController.Inst ?? throw new InvalidOperationException("No tutorial runs.");
 
@@ -55,7 +54,7 @@ public static class GuidePlay
             {
                 game.WatchVideo();
             }
-            else if (GuideController.HasGuide || Index == until)
+            else if (GuideController.HasGuide || NextStep == until)
             {
                 return spotlit;
             }
@@ -65,7 +64,7 @@ public static class GuidePlay
             }
             else
             {
-                spotlit.Add(Index);
+                spotlit.Add(NextStep);
                 atSpotlight?.Invoke();
                 game.Tap(givesUp && game.IsShown(GiveUp) ? GiveUp : "GuideBtn");
             }

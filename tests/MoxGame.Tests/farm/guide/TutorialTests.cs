@@ -1,4 +1,3 @@
-using MoxGame.UI;
 using static MoxGame.Tests.GuidePlay;
 
 namespace MoxGame.Tests;
@@ -54,7 +53,7 @@ public class TutorialTests
             game.AssertGraduated();
             Assert.Equal(route.givesUp, game.Requests("XVX") == 0);
             Assert.Equal(PlantState.none, GlobalData.Inst.singleLands[0].curState);
-            Assert.Equal(game.Balances.Red, Global.userData.sUserData.Red.ToInt());
+            game.AssertBalancesAreTheServers();
         },
         static (game, _) => Assert.False(game.IsShown("Guide(Clone)")),
         NewPlayer(chips, piggyBank));
@@ -67,15 +66,15 @@ public class TutorialTests
             game.Picture("guide-00");
             game.FollowTutorial(atSpotlight: () =>
             {
-                game.Picture($"guide-{Index:00}");
+                game.Picture($"guide-{NextStep:00}");
                 var spot = game.Find("GuideBtn").Transform.WorldRect;
-                Assert.InRange(Vector2.Distance(spot.Center, game.Find(Targets[Index]).Transform.WorldRect.Center), 0, 8);
+                Assert.InRange(Vector2.Distance(spot.Center, game.Find(Targets[NextStep]).Transform.WorldRect.Center), 0, 8);
 
                 var box = game.Find("bubble/box").Transform.WorldRect;
                 var bubble = box.Union(game.Find("bubble/chick").Transform.WorldRect);
-                Assert.True(Screen.Rect.Contains(bubble.Min) && Screen.Rect.Contains(bubble.Max), $"Tip {Index}: {bubble}");
+                Assert.True(Screen.Rect.Contains(bubble.Min) && Screen.Rect.Contains(bubble.Max), $"Tip {NextStep}: {bubble}");
                 Assert.False(box.Contains(spot.Center));
-                Assert.Equal(Guide.guideView.guideCenter.GetTipMsg(Index - 1).Split('_')[0], game.TextOf("tipmsg"));
+                Assert.Equal(Guide.guideView.guideCenter.GetTipMsg(NextStep - 1).Split('_')[0], game.TextOf("tipmsg"));
             });
             game.Picture("guide-19");
         },
@@ -98,10 +97,10 @@ public class TutorialTests
             },
             static (game, steps) =>
             {
-                Assert.Equal(steps.resumesAt, Index);
+                Assert.Equal(steps.resumesAt, NextStep);
                 game.FollowTutorial(givesUp: true);
                 game.AssertGraduated();
-                Assert.Equal(steps.resumesAt < 9 ? 1 : 0, game.Requests(WithdrawalCode));
+                Assert.Equal(steps.resumesAt < 9 ? 1 : 0, game.Requests("DDV"));
             },
             NewPlayer(chips, piggyBank));
 
@@ -130,7 +129,7 @@ public class TutorialTests
 
             game.Wait(45.Seconds());
             game.Tap(game.Find("TurnTableBtn").Transform.Position);
-            Assert.Equal(8, Index);
+            Assert.Equal(8, NextStep);
             Assert.False(AutoGuide.IsShow());
             Assert.Equal(0, game.Find("GuideTip").Require<CanvasGroup>().Alpha);
         },

@@ -54,7 +54,8 @@ public sealed class GuideVideo(
         return false;
     }
 
-    private void Reward(RewardVideoCheckBack reward)
+    /// <summary>Takes the reward of the video.</summary>
+    public void Reward(RewardVideoCheckBack reward)
     {
         center.IsVideoPending = false;
         Settle(() => onWatched(reward));

@@ -6,7 +6,7 @@ public sealed partial class NewGuide
     private const float StageSeconds = 2.5f;
     private const int MostChipsShown = 4;
 
-    private GuideVideo Video => field ??= new GuideVideo(
+    public GuideVideo Video => field ??= new GuideVideo(
         I_mcenter,
         GuideID.GUIDE_CLICK_GAOJIREWARD,
         sEventType.PieceFirstVideo,

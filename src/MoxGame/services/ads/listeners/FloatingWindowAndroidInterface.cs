@@ -12,6 +12,6 @@ public sealed class FloatingWindowAndroidInterface() : AdListener("com.wuq.pw.po
         VideoRewardCallBackType.XFC,
         static _ => Game2AsBridge.OnGameADFinishPlay()));
 
-    /// <summary>Answered on the phone's thread: it only reads one number.</summary>
-    public bool isShowLimit() => Volatile.Read(ref Global.rewardRedCount) <= 0;
+    /// <summary>Answered on the phone's thread: it only reads numbers. The tutorial is not to be interrupted.</summary>
+    public bool isShowLimit() => Volatile.Read(ref Global.rewardRedCount) <= 0 || !GuideController.HasGuide;
 }
