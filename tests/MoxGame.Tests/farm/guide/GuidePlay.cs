@@ -6,7 +6,7 @@ namespace MoxGame.Tests;
 public static class GuidePlay
 {
     public const string Welcome = "Welcome/bg/GO";
-    public const string GiveUp = "Guide(Clone)/GiveUp";
+    public const string GiveUp = "GiveUp";
     public const string End = "GuideEndView/Guidebg/GO";
 
     private const int MostTaps = 30;

@@ -89,7 +89,12 @@ public class GuideTaskTests
         switch (kind)
         {
             case GuideTaskType.CatchBatterFly:
-                game.CatchButterfly();
+                for (var swipes = 0; swipes < 5; swipes++)
+                {
+                    game.Tap("CrabView/bg/captureBtn");
+                    game.Wait(0.2.Seconds());
+                }
+
                 game.TakeVideoOffer("CrabAddRewardView");
                 break;
             case GuideTaskType.CollectHoney:
