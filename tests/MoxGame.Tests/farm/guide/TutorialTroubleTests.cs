@@ -86,6 +86,24 @@ public class TutorialTroubleTests
         },
         NewPlayer() with { Settings = SlowVideo });
 
+    [Fact]
+    public void A_reward_that_comes_after_giving_up_is_paid_and_does_not_stay_in_the_way() => Play.Once(
+        static game =>
+        {
+            game.FollowTutorial(until: 6);
+            game.Host.Network.Hold("XVX");
+            game.TapSpotlight();
+            game.WatchVideo();
+            game.Tap(GiveUp);
+            game.Settle();
+            game.Host.Network.Release();
+
+            Assert.Equal([7], game.FollowTutorial(until: 8));
+            Assert.False(game.IsShown("RewardView"));
+            game.AssertBalancesAreTheServers();
+        },
+        NewPlayer() with { Settings = SlowVideo });
+
     [Theory]
     [InlineData(6, true)]
     [InlineData(10, false)]

@@ -25,7 +25,9 @@ public struct AutoGuideClick(GuideClickType guideClickType, GuideTipAniContro gu
         do
         {
             Log.I("开始自动指引");
-            kind = isRandom ? (GuideClickType)RandomSystemUtil.RandomSeedNormally(0, KindCount - 1) : _guideClickType;
+
+            // Not a draw seeded by the clock, which would give the same refused kind again and again.
+            kind = isRandom ? (GuideClickType)Random.Shared.Next(KindCount) : _guideClickType;
             _guideClickType = (GuideClickType)(((int)kind + 1) % KindCount);
         }
         while (!TryKind(kind));

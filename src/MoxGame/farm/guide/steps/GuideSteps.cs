@@ -46,6 +46,12 @@ public abstract class GuideSteps : IGuide
     {
         if (findTarget() is { Object.ActiveInHierarchy: true } target)
         {
+            // A late reward has been credited, and nothing else would close its view.
+            if (target.Object.GetComponentInParent<RewardView>() is null)
+            {
+                Hide(RewardViewExtend.PATH);
+            }
+
             Controller.SetGuideBtnPos(target.Transform);
         }
         else

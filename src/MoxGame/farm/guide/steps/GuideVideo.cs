@@ -45,21 +45,24 @@ public sealed class GuideVideo(
         if (!_hasWaitedAgain)
         {
             center.IsVideoPending = true;
-            center.IsVideoPending &= ADMgr.PlayAD(eventType, kind, Reward, onFailure: () => center.IsVideoPending = false);
+            if (!ADMgr.PlayAD(eventType, kind, Reward, onFailure: Lose))
+            {
+                Lose();
+            }
         }
 
         await Wait.Until(center.CheckTimeOut);
-        Log.I(Controller.GuideTimeOut ? "跳出 WaitUntil isSuccess 新手引导超时，处理超时情况" : "跳出 WaitUntil isSuccess 新手引导正常运行");
+        Log.I(Controller.GuideTimeOut
+            ? "跳出 WaitUntil isSuccess 新手引导超时，处理超时情况"
+            : "跳出 WaitUntil isSuccess 新手引导正常运行");
         OfferAgain();
         return false;
     }
 
     /// <summary>Takes the reward of the video.</summary>
-    public void Reward(RewardVideoCheckBack reward)
-    {
-        center.IsVideoPending = false;
-        Settle(() => onWatched(reward));
-    }
+    public void Reward(RewardVideoCheckBack reward) => Settle(() => onWatched(reward));
+
+    private void Lose() => center.IsVideoPending = false;
 
     private void GiveUp()
     {
@@ -89,7 +92,7 @@ public sealed class GuideVideo(
     {
         if (!_isSettled)
         {
-            _isSettled = true;
+            (_isSettled, center.IsVideoPending) = (true, false);
             Controller.guideView.JumpTo(step + 1);
             Controller.guideView.Start(showReward);
         }
