@@ -13,7 +13,8 @@ public static class GuidePlay
 
     public static int NextStep => Guide.guideView.m_GuideIndex;
 
-    public static GuideController Guide => GuideController.Inst ?? throw new InvalidOperationException("No tutorial runs.");
+    public static GuideController Guide =>
+        GuideController.Inst ?? throw new InvalidOperationException("No tutorial runs.");
 
     public static bool IsSpotlit => Scenes.Find("GuideBtn")?.Require<Button>().IsUsable == true;
 
@@ -44,7 +45,8 @@ public static class GuidePlay
     }
 
     /// <summary>Plays until the step is about to be tapped, or to the end. Gives the steps that were spotlit.</summary>
-    public static List<int> FollowTutorial(this Play game, bool givesUp = false, int until = -1, Action? atSpotlight = null)
+    public static List<int> FollowTutorial(
+        this Play game, bool givesUp = false, int until = -1, Action? atSpotlight = null)
     {
         List<int> spotlit = [];
         for (var taps = 0; taps < MostTaps; taps++)

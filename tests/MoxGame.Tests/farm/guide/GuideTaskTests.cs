@@ -12,7 +12,7 @@ public class GuideTaskTests
     [InlineData(nameof(GuideTaskType.CollectHoney), "采集蜂蜜2次")]
     [InlineData(nameof(GuideTaskType.PlayTurnTable), "转动幸运转盘2次")]
     [InlineData(nameof(GuideTaskType.ClockUp), "使用全体加速2次")]
-    public void A_task_leads_to_its_action_counts_it_survives_a_restart_and_pays(string kind, string words) => Play.Twice(
+    public void A_task_navigates_counts_survives_a_restart_and_pays(string kind, string words) => Play.Twice(
         (kind, words),
         static (game, task) =>
         {

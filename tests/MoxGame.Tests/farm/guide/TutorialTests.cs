@@ -7,7 +7,7 @@ public class TutorialTests
     private const string ToWithdrawal = "1 3 4 5 6 7 8 9";
     private const string ChipTour = "10 11 12 13 14 15 16";
 
-    /// <summary>The name of what lies under the spotlight before each step.</summary>
+    /// <summary>What lies under the spotlight before each step.</summary>
     private static readonly Dictionary<int, string> Targets = new()
     {
         [1] = "RewardView/bg/close",
@@ -45,7 +45,7 @@ public class TutorialTests
 
     [Theory]
     [MemberData(nameof(Routes))]
-    public void A_new_player_finishes_the_tutorial(bool givesUp, bool chips, bool piggyBank, string steps) => Play.Twice(
+    public void A_new_player_reaches_the_end(bool givesUp, bool chips, bool piggyBank, string steps) => Play.Twice(
         (givesUp, steps),
         static (game, route) =>
         {
@@ -68,13 +68,14 @@ public class TutorialTests
             {
                 game.Picture($"guide-{NextStep:00}");
                 var spot = game.Find("GuideBtn").Transform.WorldRect;
-                Assert.InRange(Vector2.Distance(spot.Center, game.Find(Targets[NextStep]).Transform.WorldRect.Center), 0, 8);
+                var target = game.Find(Targets[NextStep]).Transform.WorldRect;
+                Assert.InRange(Vector2.Distance(spot.Center, target.Center), 0, 8);
 
                 var box = game.Find("bubble/box").Transform.WorldRect;
                 var bubble = box.Union(game.Find("bubble/chick").Transform.WorldRect);
-                Assert.True(Screen.Rect.Contains(bubble.Min) && Screen.Rect.Contains(bubble.Max), $"Tip {NextStep}: {bubble}");
+                Assert.Equal((NextStep, Screen.Rect), (NextStep, Screen.Rect.Union(bubble)));
                 Assert.False(box.Contains(spot.Center));
-                Assert.Equal(Guide.guideView.guideCenter.GetTipMsg(NextStep - 1).Split('_')[0], game.TextOf("tipmsg"));
+                Assert.StartsWith(game.TextOf("tipmsg") + "_", Guide.guideView.guideCenter.GetTipMsg(NextStep - 1));
             });
             game.Picture("guide-19");
         },
@@ -86,7 +87,7 @@ public class TutorialTests
     [InlineData(10, true, true, 9)]
     [InlineData(17, false, true, 16)]
     [InlineData(12, true, false, 11)]
-    public void An_interrupted_tutorial_resumes_where_the_server_says(int quitAt, bool chips, bool piggyBank, int resumesAt) =>
+    public void A_restart_resumes_where_the_server_says(int quitAt, bool chips, bool piggyBank, int resumesAt) =>
         Play.Twice(
             (quitAt, resumesAt),
             static (game, steps) =>
@@ -158,7 +159,8 @@ public class TutorialTests
             {
                 Guide.guideView.RefreshTipMsg(text);
                 Assert.Equal(text == "" ? "丙" : text[..1], game.TextOf("tipmsg"));
-                Assert.Equal((Vector2.Zero, Vector2.One, new(96, -45)), (tip.AnchorMax, tip.Pivot, tip.AnchoredPosition));
+                Assert.Equal((Vector2.Zero, Vector2.One), (tip.AnchorMax, tip.Pivot));
+                Assert.Equal(new Vector2(96, -45), tip.AnchoredPosition);
             }
         },
         NewPlayer());

@@ -192,7 +192,12 @@ public class TutorialTroubleTests
         },
         Setup.NewPlayer with
         {
-            Server = static server => server with { TutorialSkipReds = 0, StartingReds = 5000, AutoOpen = ServerSettings.Default.AutoOpen },
+            Server = static server => server with
+            {
+                TutorialSkipReds = 0,
+                StartingReds = 5000,
+                AutoOpen = ServerSettings.Default.AutoOpen,
+            },
         });
 
     [Fact]

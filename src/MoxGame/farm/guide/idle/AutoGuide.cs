@@ -1,6 +1,6 @@
 namespace MoxGame;
 
-/// <summary>Nudges a player who has stopped tapping: with a hint every ten seconds, and an offer every thirty.</summary>
+/// <summary>Nudges an idle player with a hint every ten seconds, and an offer every thirty.</summary>
 public sealed class AutoGuide
 {
     private const float totalTIme = 10;

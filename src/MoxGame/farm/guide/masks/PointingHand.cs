@@ -1,6 +1,6 @@
 namespace MoxGame;
 
-/// <summary>Places the hand of the tutorial and of the idle hints, which is drawn right of and below its fingertip.</summary>
+/// <summary>Places the hand of the tutorial and the idle hints, which lies right of and below its fingertip.</summary>
 public static class PointingHand
 {
     private const float Reach = 220;

@@ -1,6 +1,6 @@
 namespace MoxGame;
 
-/// <summary>The steps from the first harvest to the first withdrawal, and the choice of what is shown after it.</summary>
+/// <summary>The steps from the first harvest to the first withdrawal, and the choice of what follows.</summary>
 public sealed class CollectGuide : GuideSteps
 {
     /// <summary>The first withdrawal option; nothing when none has arrived.</summary>

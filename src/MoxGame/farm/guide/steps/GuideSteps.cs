@@ -1,6 +1,6 @@
 namespace MoxGame;
 
-/// <summary>What the groups of steps share: a step acts at once, and a follow-up points at the next target later.</summary>
+/// <summary>Base of the groups of steps. A step acts at once, and a follow-up points at the next target later.</summary>
 public abstract class GuideSteps : IGuide
 {
     public required GuideCenter I_mcenter { get; set; }
@@ -25,7 +25,8 @@ public abstract class GuideSteps : IGuide
     };
 
     /// <summary>The view, if it is open.</summary>
-    protected static T? Shown<T>(string path) where T : class => Views.IsShow(path) ? Views.GetViwePrefab<T>(path) : null;
+    protected static T? Shown<T>(string path) where T : class =>
+        Views.IsShow(path) ? Views.GetViwePrefab<T>(path) : null;
 
     protected static void Hide(params string[] paths) => Array.ForEach(paths, path => Views.HideView(path));
 

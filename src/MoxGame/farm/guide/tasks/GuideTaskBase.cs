@@ -18,7 +18,7 @@ public sealed class GuideTaskBase
     public string TaskDescription { get; }
 
     public void RewardTask() => RewardUtil.CommonGetRes(
-        sEventType.GuideTaskReward, AddRewardType.Exp, CompleteAmout, null, Vector2.Zero, OperatorType.Add, isSend: true);
+        sEventType.GuideTaskReward, AddRewardType.Exp, CompleteAmout, null, Vector2.Zero, OperatorType.Add, true);
 
     /// <summary>What a task is made from. The action takes the player to where the task is done.</summary>
     public readonly record struct GuideTaskData(

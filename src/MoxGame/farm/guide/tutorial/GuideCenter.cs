@@ -57,7 +57,7 @@ public sealed class GuideCenter
         (_timeOut, waitTime) = (null, 0);
     }
 
-    /// <summary>Whether the tutorial's own video has had its answer. The replies to other requests do not count.</summary>
+    /// <summary>Whether the tutorial's own video has had its answer. Other replies do not count.</summary>
     public bool CheckAD() => !IsVideoPending;
 
     /// <summary>Whether a step that waits for its video may stop waiting.</summary>
