@@ -1,4 +1,4 @@
-namespace MoxGame;
+namespace MoxGame.UI;
 
 /// <summary>Shows the windfall and the chip pieces that a reward brought. It credits nothing.</summary>
 [BindPrefab(ChipRewardViewExtend.PATH)]

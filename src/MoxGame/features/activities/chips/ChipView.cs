@@ -1,4 +1,4 @@
-namespace MoxGame;
+namespace MoxGame.UI;
 
 /// <summary>The chip collection: four prizes, each with the pieces collected and the time left.</summary>
 [BindPrefab(ChipViewExtend.PATH)]

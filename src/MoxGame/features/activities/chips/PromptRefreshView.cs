@@ -1,4 +1,4 @@
-namespace MoxGame;
+namespace MoxGame.UI;
 
 /// <summary>Tells the player which chips have been renewed, and what became of the old pieces.</summary>
 [BindPrefab(PromptRefreshViewExtend.PATH)]

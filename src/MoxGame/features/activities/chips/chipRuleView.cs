@@ -1,4 +1,4 @@
-namespace MoxGame;
+namespace MoxGame.UI;
 
 /// <summary>The rules of the chip collection.</summary>
 [BindPrefab(chipRuleViewExtend.PATH)]

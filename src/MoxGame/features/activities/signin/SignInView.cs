@@ -1,4 +1,4 @@
-namespace MoxGame;
+namespace MoxGame.UI;
 
 /// <summary>The seven-day sign-in calendar, turned to the day that is next.</summary>
 [BindPrefab(SignInViewExtend.PATH)]

@@ -1,4 +1,4 @@
-namespace MoxGame;
+namespace MoxGame.UI;
 
 /// <summary>Today's tasks, under the activity bar with its five milestone chests.</summary>
 [BindPrefab(DailyTaskViewExtend.PATH)]

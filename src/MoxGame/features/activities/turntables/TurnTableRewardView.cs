@@ -1,4 +1,4 @@
-namespace MoxGame;
+namespace MoxGame.UI;
 
 /// <summary>The chip wheel. It spins by itself onto the windfall or the chip that a reward brought.</summary>
 [BindPrefab(TurnTableRewardViewExtend.PATH)]

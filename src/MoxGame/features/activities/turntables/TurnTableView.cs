@@ -1,4 +1,4 @@
-namespace MoxGame;
+namespace MoxGame.UI;
 
 /// <summary>The lucky wheel. Each of the day's spins costs a video, and stops on what the video paid.</summary>
 [BindPrefab(TurnTableViewExtend.PATH)]
