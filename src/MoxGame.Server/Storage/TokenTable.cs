@@ -6,7 +6,7 @@ namespace MoxGame.Server;
 /// <summary>The game's login tokens and the sign-in service's access tokens, kept only as digests.</summary>
 internal sealed class TokenTable(IDbConnection db)
 {
-    /// <summary>Earlier tokens stay valid, since a device that holds one has no way back to the login button.</summary>
+    /// <summary>Earlier tokens stay valid, so that a second device does not sign the first one out.</summary>
     public string IssueLoginToken(Player player)
     {
         var token = Digest.NewSecret();

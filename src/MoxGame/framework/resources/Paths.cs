@@ -28,7 +28,7 @@ public static class Paths
     public const string Simulation_GetWithdrawUseData = "TX_OlreadySimulation";
     public const string Simulation_Pop = "Simulation_Pop";
 
-    /// <summary>The save file.</summary>
+    /// <summary>The save file of the first player on this device; see <see cref="SaveFile"/>.</summary>
     public static string DataPath => App.DataPath + "/Data.json";
 
     /// <summary>The invitation's QR picture.</summary>

@@ -3,11 +3,14 @@ namespace MoxGame;
 /// <summary>The WeChat sign-in: from the player's consent, through token and profile, to the registration.</summary>
 public sealed partial class WXLogin : ComponentSingletonAutoAdd<WXLogin>
 {
+    private const int MostRepeats = 2;
+
     /// <summary>The latest authorisation code.</summary>
     public string code = "";
 
     private HttpSendDataCallBack? m_HttpSendDataCallBack;
     private JavaObject? androidJavaClass;
+    private int _repeats;
 
     private static string m_appID => ProjectIDUtil.ProjectID.m_wxAppID;
 
@@ -34,7 +37,7 @@ public sealed partial class WXLogin : ComponentSingletonAutoAdd<WXLogin>
 
     public void ShowAuthronzeMsg(string msg)
     {
-        code = msg;
+        (code, _repeats) = (msg, 0);
         OnClickGetAccessToken();
     }
 
@@ -43,6 +46,15 @@ public sealed partial class WXLogin : ComponentSingletonAutoAdd<WXLogin>
         var url = $"{getAccess_tokenUrl}{Escape(m_appID)}&secret={Escape(m_appSecret)}&code={Escape(code)}"
             + "&grant_type=authorization_code";
         StartRoutine(HttpManager.Inst.GetRequest<WXLoginInfo>(url, RequestLoginCodeCallback));
+    }
+
+    /// <summary>Starts over with the same code after a failed request, unless its tries are used up.</summary>
+    public void RepeatTokenRequest()
+    {
+        if (++_repeats <= MostRepeats)
+        {
+            OnClickGetAccessToken();
+        }
     }
 
     public void RequestLoginCodeCallback(WXLoginInfo info)

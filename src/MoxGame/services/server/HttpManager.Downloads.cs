@@ -5,15 +5,12 @@ namespace MoxGame;
 
 public sealed partial class HttpManager
 {
-    private const int MostSignInRepeats = 2;
     private const string ImageMarker = "<img src=";
     private const int ImageAddressOffset = 12;
     private const string GetErrorLabel = "Jql: GetRequest error";
 
     /// <summary>The address of the QR picture, as the QR page last gave it.</summary>
     private string result = "";
-
-    private int _signInRepeats;
 
     /// <summary>A plain GET of a WeChat record. A failure repeats the token request, twice at most.</summary>
     public IEnumerator GetRequest<T>(string url, Action<T> callback) where T : class
@@ -22,26 +19,13 @@ public sealed partial class HttpManager
         yield return request.Send();
         if (ParseRecord<T>(request) is { } record)
         {
-            // Only the profile ends a sign-in. Were a token enough, a failing profile would be asked for without end.
-            if (record is UserInfo)
-            {
-                _signInRepeats = 0;
-            }
-
             callback(record);
             yield break;
         }
 
         Log.I(GetErrorLabel + (request.Error ?? "The reply is not JSON."));
         UIManager.Inst.ShowTip(TipMsg.Not_Network, TipMsg.ShowTime);
-        if (++_signInRepeats <= MostSignInRepeats)
-        {
-            WXLogin.Inst.OnClickGetAccessToken();
-        }
-        else
-        {
-            _signInRepeats = 0;
-        }
+        WXLogin.Inst.RepeatTokenRequest();
     }
 
     /// <summary>A plain GET of a picture. If a server answers with anything else, the callback gets nothing.</summary>
@@ -112,7 +96,9 @@ public sealed partial class HttpManager
 
         if (result.Length > 0)
         {
-            yield return GetTexture(result, StoreErWeiMa);
+            yield return DownLoadErWeiMaImg();
         }
     }
+
+    private IEnumerator DownLoadErWeiMaImg() => GetTexture(result, StoreErWeiMa);
 }

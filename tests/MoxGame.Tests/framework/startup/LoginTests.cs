@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace MoxGame.Tests;
 
 /// <summary>From the login view to the farm.</summary>
@@ -53,6 +55,32 @@ public class LoginTests
             game.WaitForFarm();
         },
         new Setup { Start = Start.NotLaunched });
+
+    [Fact]
+    public void No_secret_reaches_the_log_or_a_file_even_when_every_request_fails_once() => Play.Once(
+        static game =>
+        {
+            var failed = new ConcurrentDictionary<string, bool>();
+            game.Host.Network.Intercept = (request, send) => failed.TryAdd(request.RequestUri!.AbsolutePath, true)
+                ? throw new HttpRequestException($"No route to {request.RequestUri}")
+                : send();
+            game.AgreeToPrivacy();
+            game.SignIn();
+            game.WaitForFarm();
+            game.Quit();
+
+            var keys = KeySettings.Current;
+            string[] secrets =
+            [
+                ClientStoredServerData.TokenID, WXLoginInfoBD.Access_token!, WXLogin.Inst.code, Global.HttpDESKEY,
+                ProjectIDUtil.ProjectID.m_wxAppSecret, keys.AesDataKey, keys.DesDataKey, keys.Sign,
+            ];
+            Assert.DoesNotContain(game.Log, line => secrets.Any(line.Text.Contains));
+            Assert.DoesNotContain(
+                Directory.GetFiles(App.DataPath, "*.json", SearchOption.AllDirectories),
+                file => secrets[..2].Any(File.ReadAllText(file).Contains));
+        },
+        Setup.Launched);
 
     [Fact]
     public void A_login_reply_with_an_exit_pop_up_stops_the_login() => Play.Once(

@@ -86,6 +86,47 @@ public class SaveTests
         Assert.Equal((7, true), (Progress.PlantCount, IsLoaded));
     });
 
+    [Fact]
+    public void A_damaged_save_that_could_not_be_moved_at_first_is_still_not_overwritten() => Stage.Run(static stage =>
+    {
+        File.WriteAllText(Paths.DataPath, "not a save");
+        stage.Host.Disk.RefusesMoves = true;
+        Assert.False(DataSaveUtil.LoadLocalGameData());
+
+        (stage.Host.Disk.RefusesMoves, Progress.gMainTaskProgress, Progress.PlantCount) = (false, 1, 2);
+        DataSaveUtil.SaveLocalGameData();
+        DataSaveUtil.SaveLocalGameData();
+        Assert.Equal(2, Saved().PlantCount);
+        Assert.Equal("not a save", File.ReadAllText(Assert.Single(Directory.GetFiles(App.DataPath, "*.damaged*"))));
+    });
+
+    [Fact]
+    public void A_download_that_answers_late_does_not_undo_the_play_since() => Stage.Run(static stage =>
+    {
+        new ScriptedServer(stage).Answer($$$"""{"code":0,"data":{"gameData":"{{{SevenSeeds}}}"}}""");
+        stage.Host.Network.Hold("/rwq");
+        DataSaveUtil.GetGameData();
+        stage.Tick();
+        stage.Host.Network.Hold("nothing further");
+        DataSaveUtil.GetGameData();
+        stage.WaitUntil(() => IsLoaded);
+
+        Progress.PlantCount = 2;
+        stage.Host.Network.Release();
+        stage.Tick();
+        Assert.Equal(2, Progress.PlantCount);
+    });
+
+    [Fact]
+    public void A_cloud_save_that_came_through_the_adapter_is_not_taken_for_missing() => Stage.Run(static stage =>
+    {
+        new ScriptedServer(stage).Answer($$"""{"code":0,"data":"{{SevenSeeds}}"}""");
+        Global.local_gameConfig.adapterHttpJson = true;
+        DataSaveUtil.GetGameData();
+        stage.Tick();
+        Assert.Equal((7, true), (Progress.PlantCount, IsLoaded));
+    });
+
     [Theory]
     [InlineData("null")]
     [InlineData("""{"gameData":""}""")]

@@ -48,6 +48,20 @@ public class SignInTests
             Assert.Equal("", WXLogin.Inst.GetWxNickName());
         }, BareEngine);
 
+    [Fact]
+    public void Every_sign_in_gets_three_tries_however_the_last_one_ended() => Play.Once(static game =>
+    {
+        Launch(game);
+        var sends = 0;
+        game.Host.Network.Intercept = (_, _) => ++sends == 1
+            ? throw new HttpRequestException("The test cut the connection.")
+            : Task.FromResult(new HttpResponseMessage { Content = new StringContent("""{"errcode":40029}""") });
+        Assert.Null(SignIn(game, "阿花"));
+
+        game.Host.Network.Fail("access_token?", times: 2);
+        Assert.NotNull(SignIn(game, "阿花"));
+    }, BareEngine);
+
     private static void Launch(Play game)
     {
         KeyValueStore.SetInt(DataKeys.GETPriv, 1);

@@ -62,6 +62,9 @@ public sealed class BuildChooseItem : ViewBase
     private void Upgrade()
     {
         build.Raise();
+
+        // The server has taken the price already, so the level must not wait for the next periodic save.
+        DataSaveUtil.SaveLocalGameData();
         Util["Stars"].Get<ParticleEmitter>()?.Play();
         if (build.BuildID == (int)FarmSkill.Discount)
         {

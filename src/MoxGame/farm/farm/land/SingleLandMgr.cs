@@ -100,6 +100,7 @@ public sealed partial class SingleLandMgr : ViewBase
         reclamationPic.Object.Active = false;
         Effects.ThrowLeaves();
         LogLock();
+        DataSaveUtil.SaveLocalGameData();
     }
 
     public void ShowAccelBtn(float alpha) => accelBtn.Object.Require<CanvasGroup>().DoFade(alpha, 0, interactable: true);

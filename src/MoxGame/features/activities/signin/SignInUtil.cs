@@ -77,6 +77,7 @@ public sealed class SignInUtil
         UIManager.Inst.HideView(m_ViewPath);
         Progress.todayLogined = 1;
         Progress.gSignInDay = signWhichDay = signWhichDay == Days - 1 ? 0 : signWhichDay + 1;
+        DataSaveUtil.SaveLocalGameData();
     }
 
     private static void MoveTo(Transform? content, float x) =>

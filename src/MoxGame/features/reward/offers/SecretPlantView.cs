@@ -11,6 +11,7 @@ public sealed class SecretPlantView() : OfferView(SecretPlantViewExtend.PATH)
         if (GlobalData.Inst.CurrentLevel < GlobalData.Inst.plantSeed.Count)
         {
             GlobalData.Inst.CurrentLevel++;
+            DataSaveUtil.SaveLocalGameData();
             UIManager.Inst.ShowTip(TipMsg.User_Unlock_Plant);
         }
         else

@@ -55,8 +55,7 @@ public sealed class LoadingManager : NormalSingleton<LoadingManager>
     public void LoadScene(string sceneName, Action? complete = null) => Load(sceneName, complete).Forget();
 
     /// <summary>Whether the save has been loaded, or found to be missing.</summary>
-    public bool WaitData() =>
-        Global.DevolopType == DevelopType.NoNet || DataManager.Inst.GetIntValue(KEYS.DATA_KEY) == 1;
+    public bool WaitData() => Global.DevolopType == DevelopType.NoNet || DataSaveUtil.IsLoaded;
 
     private static Task LoadIngCustomFunction()
     {

@@ -6,6 +6,10 @@ namespace MoxGame.Encryption;
 /// <summary>The scrambler, the protocol's outer layer: Base64 with a random letter after each fixed piece.</summary>
 public static class Encrypt
 {
+    private static int[][] Dic => KeySettings.Current.CutTable;
+
+    private static string StrConst => KeySettings.Current.Alphabet;
+
     public static string EncodeBase64String(string? value) =>
         Convert.ToBase64String(Encoding.UTF8.GetBytes(value ?? ""));
 
@@ -25,9 +29,9 @@ public static class Encrypt
     public static string EncodeStr(string str, bool isKey = false)
     {
         var plain = EncodeBase64String(str);
-        var pool = KeySettings.Current.Alphabet;
+        var pool = StrConst;
         var result = new StringBuilder();
-        foreach (var cut in KeySettings.Current.CutTable)
+        foreach (var cut in Dic)
         {
             result.Append(Piece(plain, cut[0], cut[1]));
             if (cut[1] > 0)
@@ -42,7 +46,7 @@ public static class Encrypt
 
     /// <exception cref="FormatException">The text is too short, or not Base64 without its letters.</exception>
     public static string DecodeStr(string str) => DecodeBase64String(string.Concat(
-        KeySettings.Current.CutTable.Select((cut, lettersBefore) => Piece(str, cut[0] + lettersBefore, cut[1]))));
+        Dic.Select((cut, lettersBefore) => Piece(str, cut[0] + lettersBefore, cut[1]))));
 
     private static string Piece(string text, int offset, int length)
     {

@@ -13,4 +13,7 @@ public static class DataKeys
     public const string GETPriv = "GETPriv";
 
     public const string INTERNAL_NAME = "INTERNALNAME";
+
+    /// <summary>The user id of the player whose save is in <see cref="Paths.DataPath"/>.</summary>
+    public const string SAVE_OWNER = "saveOwner";
 }

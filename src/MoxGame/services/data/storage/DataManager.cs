@@ -14,7 +14,8 @@ public sealed class DataManager : NormalSingleton<DataManager>
 
     public IData Data { get; } = new JsonSaveData();
 
-    public void SaveUserData(params object?[] args) => Data.SaveData(Paths.DataPath, DataSaveUtil.CollectProgress());
+    public void SaveUserData(params object?[] args) =>
+        Data.SaveData(SaveFile.Location, DataSaveUtil.CollectProgress());
 
     /// <summary>Takes today's task points from the first argument, and saves.</summary>
     public void SaveTaskData(object?[] args)

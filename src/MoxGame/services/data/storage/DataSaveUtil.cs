@@ -9,21 +9,29 @@ public static class DataSaveUtil
     /// <summary>Raised before the record is written or uploaded, for whoever keeps part of it elsewhere.</summary>
     public static event Action? Saving;
 
+    /// <summary>Whether the save has been loaded, or found to be missing.</summary>
+    public static bool IsLoaded
+    {
+        get => DataManager.Inst.GetIntValue(KEYS.DATA_KEY) == 1;
+        private set => DataManager.Inst.SaveIntValue(KEYS.DATA_KEY, value ? 1 : 0);
+    }
+
     private static CUserData Progress => Global.userData.cUserData;
 
-    public static bool HaveData() => File.Exists(Paths.DataPath);
+    public static bool HaveData() => File.Exists(SaveFile.Location);
 
     /// <summary>Takes the progress from the save file. False when there is none, or none that can be read.</summary>
     public static bool LoadLocalGameData()
     {
-        if (!HaveData() || DataManager.Inst.Data.ReadData<CUserData>(Paths.DataPath) is not { } saved)
+        SaveFile.Claim();
+        if (!HaveData() || DataManager.Inst.Data.ReadData<CUserData>(SaveFile.Location) is not { } saved)
         {
             return false;
         }
 
         Global.userData.cUserData = saved;
         ClearThatDayData();
-        SetLoaded(true);
+        IsLoaded = true;
         return true;
     }
 
@@ -32,7 +40,7 @@ public static class DataSaveUtil
     {
         if (Global.RequestWeb)
         {
-            SetLoaded(false);
+            IsLoaded = false;
             var url = SAccount.requestGameData + ServerDataParameters.GetUserID_Normally();
             HttpManager.Inst.GetServerData<GUserData>(url, GetCallBackFun, onFailure: onFailure);
         }
@@ -40,7 +48,14 @@ public static class DataSaveUtil
 
     public static void GetCallBackFun(HttpCallBackArgs args)
     {
-        if (args.ErrorJson || args.Json2T<GUserData>()?.gameData.ToSelfString() is not { Length: > 0 } line)
+        // Loading asks again when it has waited long, and play may have begun on the other answer.
+        if (IsLoaded)
+        {
+            return;
+        }
+
+        var reply = args.Json2T<GUserData>();
+        if (args.ErrorJson || (reply?.gameData ?? reply?.datas).ToSelfString() is not { Length: > 0 } line)
         {
             GetServerDataNull();
             return;
@@ -65,14 +80,14 @@ public static class DataSaveUtil
     {
         ClearThatDayData();
         SaveLocalGameData();
-        SetLoaded(true);
+        IsLoaded = true;
     }
 
     /// <summary>Goes on with a fresh record.</summary>
     public static void GetServerDataNull()
     {
         ClearThatDayData();
-        SetLoaded(true);
+        IsLoaded = true;
     }
 
     /// <summary>On a new calendar day, clears the daily state and saves.</summary>
@@ -137,8 +152,6 @@ public static class DataSaveUtil
 
     public static void PostCallBack(HttpCallBackArgs args) => Log.I("存储数据返回：" + args.Value);
 
-    private static void SetLoaded(bool loaded) => DataManager.Inst.SaveIntValue(KEYS.DATA_KEY, loaded ? 1 : 0);
-
     private static bool TryKeepUnreadableCloudText()
     {
         if (_unreadableCloudText is not { } text)
@@ -149,7 +162,7 @@ public static class DataSaveUtil
         try
         {
             // Named by its digest: the same text met at every start makes one file, and replaces no other.
-            AtomicFile.WriteText($"{Paths.DataPath}.cloud-{MD5Encrypt.Md5(text).SubStr0_8()}", text);
+            AtomicFile.WriteText($"{SaveFile.Location}.cloud-{MD5Encrypt.Md5(text).SubStr0_8()}", text);
             _unreadableCloudText = null;
             return true;
         }

@@ -5,13 +5,17 @@ namespace MoxGame;
 /// <summary>Keeps a record as one line: its JSON under both cipher layers.</summary>
 public sealed class JsonSaveData : IData
 {
+    // Files that yielded no record. One that could not be moved at once is moved before anything is written there.
+    private readonly HashSet<string> _damaged = [];
+
     /// <summary>A file that yields no record is set aside, so that no later save overwrites it.</summary>
     public T? ReadData<T>(string path) where T : class
     {
         var record = ReadFirstLine(path) is { } line ? ParseLine<T>(line, " ReadJson **** ") : null;
-        if (record is null && File.Exists(path))
+        if (record is null)
         {
-            AtomicFile.SetAside(path);
+            _damaged.Add(path);
+            TryClearDamage(path);
         }
 
         return record;
@@ -22,6 +26,11 @@ public sealed class JsonSaveData : IData
         try
         {
             var json = JsonReaderUtil.DataToJson(t);
+            if (!TryClearDamage(path))
+            {
+                throw new IOException("A damaged save is in the way.");
+            }
+
             AtomicFile.WriteText(path, LayeredText.Encipher(json) + "\n");
             Log.I("成功存储 path: " + path);
             Log.I("成功存储 json: " + json);
@@ -46,6 +55,21 @@ public sealed class JsonSaveData : IData
             Log.E("The save cannot be read: " + error.Message);
             return null;
         }
+    }
+
+    private bool TryClearDamage(string path)
+    {
+        if (_damaged.Contains(path) && File.Exists(path))
+        {
+            AtomicFile.SetAside(path);
+            if (File.Exists(path))
+            {
+                return false;
+            }
+        }
+
+        _damaged.Remove(path);
+        return true;
     }
 
     private static string? ReadFirstLine(string path)

@@ -4,4 +4,7 @@ namespace MoxGame;
 public sealed class GUserData : DataBase
 {
     public object? gameData;
+
+    /// <summary>The same from an older server, as the <see cref="HttpAdapter"/> names it.</summary>
+    public object? datas;
 }

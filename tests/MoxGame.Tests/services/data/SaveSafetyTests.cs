@@ -1,0 +1,69 @@
+namespace MoxGame.Tests;
+
+/// <summary>The ways in which a whole game could lose progress. A run that does not quit was killed.</summary>
+public class SaveSafetyTests
+{
+    private static CUserData Progress => Global.userData.cUserData;
+
+    [Fact]
+    public void What_the_periodic_save_uploaded_survives_a_kill() => Play.Twice(
+        static game =>
+        {
+            Progress.gSignInDay = 5;
+            game.FrameSeconds = 0.25f;
+            game.Wait(301.Seconds());
+        },
+        static _ => Assert.Equal(5, Progress.gSignInDay));
+
+    [Fact]
+    public void What_was_paid_for_survives_a_kill() => Play.Runs(
+        new Setup(),
+        static game =>
+        {
+            game.Tap("BuildBtn");
+            game.WaitFor("BuildView");
+            game.Tap("Content/Growth/CoinUpdate");
+            game.Settle();
+        },
+        static game =>
+        {
+            Assert.Equal(1, GlobalData.Inst.LevelOf(FarmSkill.Growth));
+            game.Tap("Land3/recla");
+            game.TakeVideoOffer("UnlockLandView");
+        },
+        static game =>
+        {
+            Assert.Equal(4, game.OpenPlots());
+            UIManager.Inst.ShowView(SecretPlantViewExtend.PATH);
+            game.TakeVideoOffer("SecretPlantView");
+        },
+        static _ =>
+        {
+            Assert.Equal(4, GlobalData.Inst.CurrentLevel);
+            new SignInUtil().RewardVideoCheckBackFun(new RewardVideoCheckBack());
+        },
+        static _ => Assert.Equal((1, 1), (Progress.todayLogined, Progress.gSignInDay)));
+
+    [Fact]
+    public void A_second_player_on_the_device_neither_gets_nor_overwrites_the_first_farm() => Play.Runs(
+        Setup.Launched,
+        static game =>
+        {
+            game.AgreeToPrivacy();
+            Visit(game, "阿花", finds: 0, leaves: 3);
+        },
+        static game => Visit(game, "别人", finds: 0, leaves: 5),
+        static game => Visit(game, "阿花", finds: 3, leaves: 4),
+        static game => Visit(game, "别人", finds: 5, leaves: 6));
+
+    // Only the file is written, and the token is lost, so that the next start asks who is playing.
+    private static void Visit(Play game, string nickname, int finds, int leaves)
+    {
+        game.SignIn(nickname);
+        game.WaitForFarm();
+        Assert.Equal(finds, Progress.gSignInDay);
+        (Progress.gMainTaskProgress, Progress.gSignInDay) = (1, leaves);
+        DataSaveUtil.SaveLocalGameData();
+        ClientStoredServerData.TokenID = "";
+    }
+}
