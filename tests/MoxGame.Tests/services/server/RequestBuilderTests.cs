@@ -50,15 +50,18 @@ public class RequestBuilderTests
         });
 
     [Fact]
-    public void Without_a_network_two_builders_answer_by_themselves() => Stage.Run(static _ =>
+    public void Without_a_network_three_builders_answer_by_themselves() => Stage.Run(static _ =>
     {
         Global.DevolopType = DevelopType.NoNet;
         var results = new List<HttpCallBackArgs?>();
         RequestWeb.RequestGameConfig(results.Add);
         RequestWeb.RequestGameGuide2000(results.Add, out var canned);
         RequestWeb.RequestSkipGuide(results.Add);
-        Assert.Equal([null, canned], results);
+        Assert.Equal(3, results.Count);
+        Assert.Equal([null, canned], results[..2]);
         Assert.Equal(2000, canned.Json2T<RequestGameGuide2000Back>()!.Red);
+        Assert.False(results[2]!.HasError);
+        Assert.NotNull(results[2]!.Json2T<RewardSkipGGuide>()!.Red);
         Assert.Equal(Global.Retry, HttpManager.Inst.Retry);
     });
 }
