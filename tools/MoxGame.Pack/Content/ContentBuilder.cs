@@ -8,13 +8,23 @@ public static class ContentBuilder
     public static BuildReport Build(string sourceFolder, string outputFolder)
     {
         using var output = new OutputFolder(outputFolder);
-        var plan = new ContentPlan(sourceFolder);
+        var plan = new ContentPlan(sourceFolder, outputFolder);
         var removed = output.RemoveAllBut(plan.Items.Select(item => item.Output));
         var outdated = plan.Items.Where(item => !output.IsUpToDate(item)).ToList();
 
         var built = new ConcurrentBag<string>();
         var errors = new ConcurrentBag<ContentError>(plan.Errors);
-        Parallel.ForEach(outdated, item =>
+        Parallel.ForEach(outdated.Where(item => !item.Late), Write);
+        Parallel.ForEach(outdated.Where(item => item.Late), Write);
+        output.SaveLedger();
+
+        return new BuildReport(
+            [.. built.Order(StringComparer.Ordinal)],
+            plan.Items.Count - outdated.Count,
+            removed,
+            [.. errors.OrderBy(error => error.File, StringComparer.Ordinal)]);
+
+        void Write(ContentItem item)
         {
             try
             {
@@ -25,13 +35,6 @@ public static class ContentBuilder
             {
                 errors.Add(ContentError.From(item.Source, fault));
             }
-        });
-        output.SaveLedger();
-
-        return new BuildReport(
-            [.. built.Order(StringComparer.Ordinal)],
-            plan.Items.Count - outdated.Count,
-            removed,
-            [.. errors.OrderBy(error => error.File, StringComparer.Ordinal)]);
+        }
     }
 }

@@ -9,12 +9,14 @@ namespace MoxGame.Pack.Content;
 /// <param name="Input">The bytes that <paramref name="Convert"/> is given.</param>
 /// <param name="Convert">Makes the output's bytes, or throws; called on any thread.</param>
 /// <param name="Options">Whatever else the output depends on, such as a table's keys.</param>
+/// <param name="Late">Made after every other output, from which it may read.</param>
 public sealed record ContentItem(
     string Source,
     string Output,
     byte[] Input,
     Func<byte[], byte[]> Convert,
-    string Options = "")
+    string Options = "",
+    bool Late = false)
 {
     private static readonly Guid ToolBuild = typeof(ContentItem).Module.ModuleVersionId;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Xml.Linq;
+using MoxGame.Pack.Bundles;
 using MoxGame.Pack.Sounds;
 using MoxGame.Pack.Sprites;
 using MoxGame.Pack.Tables;
@@ -15,7 +16,8 @@ public sealed class ContentPlan
     // Outputs that differ only in case would overwrite each other on Windows and macOS.
     private readonly Dictionary<string, ContentItem> _items = new(StringComparer.OrdinalIgnoreCase);
 
-    public ContentPlan(string sourceFolder)
+    /// <param name="outputFolder">Where outputs that are made from others find them; none to make no such outputs.</param>
+    public ContentPlan(string sourceFolder, string? outputFolder = null)
     {
         _root = sourceFolder;
         AddSprites();
@@ -30,6 +32,14 @@ public sealed class ContentPlan
         if (File.Exists(settings))
         {
             Add(new(settings, "settings.json", File.ReadAllBytes(settings), CheckJson));
+        }
+
+        if (outputFolder is not null)
+        {
+            foreach (var bundle in BundlePlan.For(_root, outputFolder, [.. _items.Values], _errors))
+            {
+                Add(bundle);
+            }
         }
     }
 
