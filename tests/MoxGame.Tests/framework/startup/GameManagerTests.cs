@@ -1,3 +1,5 @@
+using MoxGame.Peltrix;
+
 namespace MoxGame.Tests;
 
 public class GameManagerTests

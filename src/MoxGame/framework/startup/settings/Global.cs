@@ -31,6 +31,9 @@ public static class Global
     public static bool musicOn = true;
     public static bool soundOn = true;
 
+    /// <summary>The state of the hot update; each start of it puts a new one here.</summary>
+    public static HotUpdateSetting hotUpdateSetting = new();
+
     /// <summary>The invitation's QR picture is on the disk.</summary>
     public static bool isReady;
 
