@@ -56,8 +56,9 @@ public sealed class AssetBundle : IAssetFiles
 
     /// <summary>The asset of that name and kind, loaded once; nothing when the bundle has none or is unloaded.</summary>
     /// <param name="references">Where the assets that this one refers to are found; by default in this bundle.</param>
+    /// <param name="path">The asset's path among <paramref name="references"/>, from which it names those beside it.</param>
     /// <exception cref="InvalidDataException">The entry is not an asset of that kind.</exception>
-    public T? LoadAsset<T>(string name, AssetStore? references = null) where T : class, IAsset<T>
+    public T? LoadAsset<T>(string name, AssetStore? references = null, string? path = null) where T : class, IAsset<T>
     {
         if (IsUnloaded)
         {
@@ -74,7 +75,7 @@ public sealed class AssetBundle : IAssetFiles
             return null;
         }
 
-        var asset = T.Read(references ?? new AssetStore(this), name, bytes);
+        var asset = T.Read(references ?? new AssetStore(this), path ?? name, bytes);
         _loaded[(typeof(T), name)] = asset;
         return asset;
     }

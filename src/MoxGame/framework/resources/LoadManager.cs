@@ -6,6 +6,7 @@ public sealed class LoadManager : NormalSingleton<LoadManager>, ILoad
     private readonly ILoad? _loader = Global.loadType switch
     {
         LoadType.Resources => new ResourceLoader(),
+        LoadType.ABRes => new HotAssetBundleLoader(),
         _ => null,
     };
 
