@@ -8,7 +8,7 @@ public static class ViewPathInit
     public static void Init()
     {
         PopUpWin.SetWinViewPath(PopUpWinViewExtend.PATH);
-        VersionUpdateUtil.VersionViewPath = VerUpdateViewExtend.PATH;
+        VersionUpdateUtil.SetWinViewPath(VerUpdateViewExtend.PATH);
         SMRZViewUtil.SetWinViewPath(SMRZViewExtend.PATH);
         var rewardView = InternalBuild.IsOn ? InternalRewardViewExtend.PATH : RewardViewExtend.PATH;
         RewardViewUtil.SetViewPath(rewardView, InternalRewardViewExtend.PATH);
