@@ -21,6 +21,18 @@ public static class HotUtil
         }
     }
 
+    /// <summary>Whether a path lies inside the resource folder, so that a name from the server cannot reach the save.</summary>
+    public static bool IsInsideResFolder(string path)
+    {
+        var root = Path.GetFullPath(HotUpdateSetting.localDir) + Path.DirectorySeparatorChar;
+        return Path.GetFullPath(path).StartsWith(root, StringComparison.Ordinal);
+    }
+
+    /// <summary>Whether a package or file name from the server is a plain name: letters, digits, "-", "_", ".".</summary>
+    public static bool IsPlainName(string? name) =>
+        name is { Length: > 0 and <= 128 } && name[0] != '.'
+        && name.All(static c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.');
+
     /// <summary>32 lower-case hexadecimal digits.</summary>
     public static string GetMD5HashFromFile(string path)
     {
