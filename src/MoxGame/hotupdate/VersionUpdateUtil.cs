@@ -64,7 +64,12 @@ public class VersionUpdateUtil
 
     public void UpdataProgress(float fraction) => m_UpdateData.progress?.FillAmount = fraction;
 
-    public void CompleteFun(WebRequest request) => m_UpdateData.DownSuccessCallBack?.Invoke();
+    /// <summary>The downloader's last report may come before the end, so a whole package shows a full bar.</summary>
+    public void CompleteFun(WebRequest request)
+    {
+        UpdataProgress(1);
+        m_UpdateData.DownSuccessCallBack?.Invoke();
+    }
 
     public void ExitGame() => GameManager.Inst.QuitApplicationGame();
 
