@@ -41,4 +41,22 @@ public class GameViewTests
         Assert.True(game.Shows(TipMsg.Land_Full));
         Assert.Equal(7, game.SeedsShown());
     });
+
+    [Fact]
+    public void The_video_button_leaves_after_each_use_and_comes_back_after_its_cycle() => Play.Once(static game =>
+    {
+        var button = game.Find("ADRewardBtn").Transform;
+        bool IsThere() => HitTest.At(button.WorldRect.Center)?.Transform.IsWithin(button) == true;
+        Assert.False(IsThere());
+        game.WaitUntil(IsThere, 9.Seconds());
+
+        game.Tap(button);
+        game.WatchVideoFor("AddRedEnvelopeView/bg/rewardBtn");
+        game.AcceptReward();
+        Assert.False(IsThere());
+        game.Wait(6.Seconds());
+        Assert.False(IsThere());
+        game.WaitUntil(IsThere, 4.Seconds());
+        game.AssertBalancesAreTheServers();
+    });
 }
