@@ -19,6 +19,9 @@ public sealed class FarmScreen : IMeasurement
             using var window = new OffscreenWindow();
             Measure("twelve crops growing");
             GlobalData.Inst.AccelForAll();
+
+            // A measurement with its warm-up lasts longer than the idle offer waits.
+            KeepAwake(game);
             game.Wait(10.Seconds());
             Measure("twelve crops ripe");
 

@@ -1,3 +1,5 @@
+using MoxGame.Server;
+
 namespace MoxGame.Tests;
 
 public class PlotTests
@@ -209,6 +211,52 @@ public class PlotTests
                 Progress.singleLandIndex = [18];
                 Progress.plantStates = [PlantState.growing];
                 Progress.SpecialAbility[(int)FarmSkill.Growth] = 5;
+            },
+        });
+
+    [Fact]
+    public void A_record_that_never_held_a_farm_starts_with_the_first_seeds_and_crops() => Play.Once(
+        static game =>
+        {
+            Assert.Equal((10, 3), (game.SeedsShown(), GlobalData.Inst.CurrentLevel));
+            game.Sow();
+            Assert.Equal(PlantState.growing, game.Plot(0).curState);
+        },
+        new Setup
+        {
+            Save = static () =>
+            {
+                Progress.PlantCount = 0;
+                Progress.PlantLevel = 0;
+                Progress.SpecialAbility = new int[5];
+            },
+        });
+
+    [Fact]
+    public void A_harvest_that_jumps_past_two_milestones_opens_a_plot_for_each_once() => Play.Twice(
+        static game =>
+        {
+            game.Sow();
+            game.SpeedUp(0);
+            game.TapPlot(0);
+            game.TakeVideoOffer("GetRewardView", "adRewardBtn");
+
+            Assert.Equal(11, Global.userData.level);
+            Assert.Equal(5, game.OpenPlots());
+            Assert.Equal((1, 1, 0), (Progress.Level_5, Progress.Level_10, Progress.Level_15));
+            Assert.Equal([5], PlotsShowing(game, "recla"));
+            game.AssertCountersMatchServer();
+            game.Quit();
+        },
+        static game => Assert.Equal((11, 5), (Global.userData.level, game.OpenPlots())),
+        new Setup
+        {
+            Server = static server => server with
+            {
+                VideoPrizes = new Dictionary<string, IReadOnlyList<Prize>>(server.VideoPrizes)
+                {
+                    ["RewardGetCows"] = [new Prize { Reds = new(500, 500), Exp = new(1100, 1100) }],
+                },
             },
         });
 

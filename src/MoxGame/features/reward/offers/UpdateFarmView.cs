@@ -11,6 +11,11 @@ public sealed class UpdateFarmView() : OfferView(UpdateFarmViewExtend.PATH)
     public override void Show(object? data)
     {
         base.Show(data);
+        if (updateFarm is not null)
+        {
+            Log.E("清空");
+        }
+
         updateFarm = data as Action;
     }
 

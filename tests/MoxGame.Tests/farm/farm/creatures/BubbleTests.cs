@@ -15,10 +15,12 @@ public class BubbleTests
         game.WaitUntil(() => Afloat(game).Length == 1);
         var first = Afloat(game)[0];
 
-        game.Wait(59.Seconds());
+        // Before the idle offer comes over them.
+        game.Wait(15.Seconds());
+        game.Picture("bubbles");
+        game.Wait(44.Seconds());
         Assert.Equal(9, Afloat(game).Length);
         Assert.Contains(first, Afloat(game));
-        game.Picture("bubbles");
 
         game.Wait(2.Seconds());
         Assert.DoesNotContain(first, Afloat(game));
