@@ -17,7 +17,17 @@ public sealed class QuanpinAD : ADBase
     /// <summary>Shows the ad if the rule allows it; one that is not ready is loaded for the next request.</summary>
     public void PlayQuanpinAD(object?[] objs)
     {
-        if (!Open || !MayPlay(objs, NoRules))
+        if (!Open)
+        {
+            return;
+        }
+
+        if (!isInitListener)
+        {
+            Log.I("isInitListener::: " + isInitListener);
+        }
+
+        if (!MayPlay(objs, NoRules))
         {
             return;
         }

@@ -15,7 +15,12 @@ public class RealNameTests
             game.AgreeToPrivacy();
             ReachTheCheck(game);
             game.Picture("launch-real-name");
-            foreach (var (name, number) in new[] { ("张三", Adult[1..]), ("张&x=1", Adult), ("张三", Adult[1..] + "}") })
+            (string, string)[] refused =
+            [
+                ("张三", Adult[1..]), ("张&三", Adult), ("张=三", Adult), ("张?三", Adult), ("{张三", Adult),
+                ("张三", Adult[1..] + "}"),
+            ];
+            foreach (var (name, number) in refused)
             {
                 Submit(game, name, number);
                 Assert.True(game.Shows(TipMsg.InputError));

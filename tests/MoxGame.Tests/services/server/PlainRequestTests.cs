@@ -28,6 +28,31 @@ public class PlainRequestTests
             Assert.Equal(("old", false), (File.ReadAllText(Paths.ShareImagePath), Global.isReady));
         });
 
+    [Theory]
+    [InlineData(HttpStatusCode.OK, true)]
+    [InlineData(HttpStatusCode.NotFound, false)]
+    [InlineData(HttpStatusCode.InternalServerError, false)]
+    public void Only_a_served_avatar_replaces_the_stored_one(HttpStatusCode status, bool replaced) =>
+        Stage.Run((status, replaced), static (stage, row) =>
+        {
+            var picture = Resources.Store.LoadAll<Texture>("Sprite")[0].ToPng();
+            var server = new ScriptedServer(stage);
+            var answer = server.Respond;
+            server.Respond = request => request.Code == "head.png"
+                ? new HttpResponseMessage(row.status) { Content = new ByteArrayContent(picture) }
+                : answer(request);
+            var path = Path.Combine(App.DataPath, "WxHeadImg.png");
+            File.WriteAllText(path, "old");
+
+            WXLogin.Inst.RequestUserInfoCallBack(
+                new UserInfo { openid = "o", nickname = "n", headimgurl = "http://img.test/head.png" });
+            stage.Wait(1.Seconds());
+
+            Assert.Contains(server.Requests, request => request.Code == "head.png");
+            Assert.Equal(row.replaced, File.ReadAllText(path) != "old");
+            Assert.Equal(row.replaced, WXLogin.Inst.GetHeadImg() is not null);
+        });
+
     [Fact]
     public void A_sign_in_whose_profile_keeps_failing_stops_after_three_rounds() => Stage.Run(static stage =>
     {
