@@ -6,8 +6,26 @@ namespace MoxGame.Testing;
 /// <summary>How long a monkey plays, and how badly the network treats it.</summary>
 public sealed record MonkeyTrip(int Seed, int Runs, int StepsPerRun, bool Faults)
 {
+    private const string Stamp = "yyyy-MM-dd HH:mm:ss";
+
     /// <summary>What the monkey did, for the report of a failure; it outlives each run.</summary>
     public List<string> Journal { get; } = [];
+
+    /// <summary>The game time from the first step to the last.</summary>
+    public TimeSpan Played
+    {
+        get
+        {
+            var stamped = Journal.Where(static step => char.IsAsciiDigit(step[0])).ToList();
+            return stamped.Count == 0 ? TimeSpan.Zero : Time(stamped[^1]) - Time(stamped[0]);
+
+            static DateTime Time(string step) =>
+                DateTime.ParseExact(step[..Stamp.Length], Stamp, CultureInfo.InvariantCulture);
+        }
+    }
+
+    internal static string Note(string step) =>
+        $"{MoxGame.Engine.Time.Now.ToString(Stamp, CultureInfo.InvariantCulture)} {step}";
 }
 
 /// <summary>
@@ -273,5 +291,5 @@ public sealed class Monkey
         (float)((_random.NextDouble() - 0.5) * Screen.Rect.Width),
         (float)((_random.NextDouble() - 0.5) * Screen.Rect.Height));
 
-    private void Note(string step) => _journal.Add($"{Time.Now:MM-dd HH:mm:ss} {step}");
+    private void Note(string step) => _journal.Add(MonkeyTrip.Note(step));
 }
