@@ -85,14 +85,16 @@ public sealed class Monkey
         }
         catch (Exception failure)
         {
+            var steps = string.Join("\n  ", trip.Journal.TakeLast(30));
+            throw new InvalidOperationException(
+                $"The monkey with seed {trip.Seed} (faults: {trip.Faults}) failed. Its last steps:\n  {steps}", failure);
+        }
+        finally
+        {
             if (Environment.GetEnvironmentVariable("MOXFARM_JOURNAL") is { Length: > 0 } file)
             {
                 File.WriteAllLines(file, trip.Journal);
             }
-
-            var steps = string.Join("\n  ", trip.Journal.TakeLast(30));
-            throw new InvalidOperationException(
-                $"The monkey with seed {trip.Seed} (faults: {trip.Faults}) failed. Its last steps:\n  {steps}", failure);
         }
     }
 
