@@ -1,6 +1,17 @@
+using System.Globalization;
 using MoxGame.Benchmarks;
+using MoxGame.Testing;
 
 // Each argument selects the measurements whose names contain it; without any, all run.
+// "--monkey HOURS" instead lets a monkey play for that many hours of game time, "--seed N" replays one.
+if (args is ["--monkey", var hours, .. var rest])
+{
+    var seed = rest is ["--seed", var given] ? int.Parse(given, CultureInfo.InvariantCulture) : Random.Shared.Next();
+    MonkeyRun.Run(double.Parse(hours, CultureInfo.InvariantCulture), seed, faults: false);
+    MonkeyRun.Run(double.Parse(hours, CultureInfo.InvariantCulture), seed + 1, faults: true);
+    return 0;
+}
+
 var all = typeof(IMeasurement).Assembly.GetTypes()
     .Where(type => type.IsAssignableTo(typeof(IMeasurement)) && !type.IsAbstract)
     .OrderBy(type => type.Name, StringComparer.Ordinal)

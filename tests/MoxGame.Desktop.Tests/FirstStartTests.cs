@@ -10,14 +10,14 @@ public sealed class FirstStartTests
         using var data = new TempFolder();
         using (var first = new RealWindow(display, data.Path))
         {
-            ClickWhenStill(first, "PrivacyAgreementView/bg/APBtn");
+            first.ClickWhenStill("PrivacyAgreementView/bg/APBtn");
             first.WaitUntil(static () =>
                 Scenes.Find("Phone/WebView/Page/Viewport/Content")?.Transform.Children.Count > 3);
             first.Picture("first-start-agreement");
-            ClickWhenStill(first, "Description/closeWeb");
-            ClickWhenStill(first, "PrivacyAgreementView/bg/HideBtn");
-            ClickWhenStill(first, "WeiXInLogin");
-            ClickWhenStill(first, "Phone/SignIn/Sheet/Allow");
+            first.ClickWhenStill("Description/closeWeb");
+            first.ClickWhenStill("PrivacyAgreementView/bg/HideBtn");
+            first.ClickWhenStill("WeiXInLogin");
+            first.ClickWhenStill("Phone/SignIn/Sheet/Allow");
             first.WaitUntil(static () => Scenes.Find("GameView") is not null);
             first.Picture("first-start-farm");
             first.Close();
@@ -34,10 +34,10 @@ public sealed class FirstStartTests
         using var display = new VirtualDisplay();
         using var data = new TempFolder();
         using var window = new RealWindow(display, data.Path);
-        ClickWhenStill(window, "PrivacyAgreementView/bg/HideBtn");
-        ClickWhenStill(window, "WeiXInLogin");
-        ClickWhenStill(window, "Phone/SignIn/Sheet/Allow");
-        ClickWhenStill(window, "Welcome/bg/GO");
+        window.ClickWhenStill("PrivacyAgreementView/bg/HideBtn");
+        window.ClickWhenStill("WeiXInLogin");
+        window.ClickWhenStill("Phone/SignIn/Sheet/Allow");
+        window.ClickWhenStill("Welcome/bg/GO");
 
         for (var clicks = 1; !window.Ask(static () => GuideController.HasGuide); clicks++)
         {
@@ -53,7 +53,7 @@ public sealed class FirstStartTests
         }
 
         Assert.True(window.Ask(static () => File.Exists(Paths.DataPath)));
-        ClickWhenStill(window, "GuideEndView/Guidebg/GO");
+        window.ClickWhenStill("GuideEndView/Guidebg/GO");
         window.WaitUntil(static () => Scenes.Find("SignInView") is not null);
         window.Close();
     }
@@ -80,8 +80,8 @@ public sealed class FirstStartTests
         File.WriteAllText(settings, """{"launch":{"InternalVersion":true}}""");
         using var window = new RealWindow(display, data.Path, ["--settings", settings]);
 
-        ClickWhenStill(window, "PrivacyAgreementView/bg/HideBtn");
-        ClickWhenStill(window, "RegisterBtn");
+        window.ClickWhenStill("PrivacyAgreementView/bg/HideBtn");
+        window.ClickWhenStill("RegisterBtn");
 
         window.WaitUntil(static () => Scenes.Find("InternalGameView") is not null);
         window.Close();
@@ -95,13 +95,4 @@ public sealed class FirstStartTests
     private static bool IsVideoPending => GuideController.Inst?.guideView.guideCenter.IsVideoPending == true;
 
     private static int? Progress() => GuideController.Inst?.guideView.m_GuideIndex;
-
-    // Dialogs pop in and sheets slide in; a click aimed at one on its way would miss.
-    private static void ClickWhenStill(RealWindow window, string path)
-    {
-        Patience.Until(() => window.IsShown(path), path);
-        var shownAt = window.Ask(static () => Time.Elapsed);
-        Patience.Until(() => window.Ask(static () => Time.Elapsed) > shownAt + 0.5);
-        window.Click(path);
-    }
 }

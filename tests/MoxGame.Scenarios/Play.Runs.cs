@@ -26,6 +26,10 @@ public sealed partial class Play
     /// <summary>Starts the game once for each body.</summary>
     public static void Runs(Setup setup, params Action<Play>[] bodies) => RunAll(setup, [], bodies);
 
+    /// <summary>The same, with an argument of a shared type that every run gets.</summary>
+    public static void Runs<T>(Setup setup, T argument, params Action<Play, T>[] bodies) =>
+        RunAll(setup, [argument], bodies);
+
     private static void RunAll(Setup? setup, object?[] arguments, Delegate[] bodies)
     {
         setup ??= new Setup();

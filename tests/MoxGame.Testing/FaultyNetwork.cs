@@ -8,18 +8,19 @@ public sealed class FaultyNetwork() : DelegatingHandler(new SocketsHttpHandler {
     private readonly Lock _gate = new();
     private readonly List<TaskCompletionSource> _held = [];
     private volatile string? _heldAddressPart;
+    private int _delayed;
 
     /// <summary>The address of every request so far, whatever became of it.</summary>
     public ConcurrentQueue<Uri> Sent { get; } = [];
 
-    /// <summary>How many requests wait for <see cref="Release"/>.</summary>
+    /// <summary>How many requests wait for <see cref="Release"/> or for their delay to pass.</summary>
     public int Held
     {
         get
         {
             lock (_gate)
             {
-                return _held.Count;
+                return _held.Count + _delayed;
             }
         }
     }
@@ -33,6 +34,41 @@ public sealed class FaultyNetwork() : DelegatingHandler(new SocketsHttpHandler {
         && Interlocked.Decrement(ref times) >= 0
             ? throw new HttpRequestException("The test cut the connection.")
             : send();
+
+    /// <summary>
+    /// From now on, fails a share of the requests before they leave, loses a share of the replies after the server
+    /// has acted, and holds a share back for up to the given game time on the clock.
+    /// </summary>
+    public void Disturb(Random random, TimeProvider clock, double failures, double delays, TimeSpan longestDelay)
+    {
+        var gate = new Lock();
+        Intercept = async (request, send) =>
+        {
+            double fate, delay;
+            lock (gate)
+            {
+                (fate, delay) = (random.NextDouble(), random.NextDouble());
+            }
+
+            if (fate < failures / 2)
+            {
+                throw new HttpRequestException("The test cut the connection.");
+            }
+
+            if (fate < failures)
+            {
+                (await send().ConfigureAwait(false)).Dispose();
+                throw new HttpRequestException("The test lost the reply.");
+            }
+
+            if (fate < failures + delays)
+            {
+                await Delay(longestDelay * delay, clock).ConfigureAwait(false);
+            }
+
+            return await send().ConfigureAwait(false);
+        };
+    }
 
     /// <summary>Holds back the next requests whose address contains the text, while game time goes on.</summary>
     public void Hold(string addressPart) => _heldAddressPart = addressPart;
@@ -54,6 +90,19 @@ public sealed class FaultyNetwork() : DelegatingHandler(new SocketsHttpHandler {
         await WaitIfHeld(request, token).ConfigureAwait(false);
         var reply = Intercept?.Invoke(request, () => base.SendAsync(request, token)) ?? base.SendAsync(request, token);
         return await reply.WaitAsync(token).ConfigureAwait(false);
+    }
+
+    private async Task Delay(TimeSpan time, TimeProvider clock)
+    {
+        Interlocked.Increment(ref _delayed);
+        try
+        {
+            await Task.Delay(time, clock).ConfigureAwait(false);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _delayed);
+        }
     }
 
     private async Task WaitIfHeld(HttpRequestMessage request, CancellationToken token)

@@ -58,6 +58,16 @@ public sealed class RealWindow : IDisposable
         Click(point!.Value);
     }
 
+    /// <summary>Clicks an object once it has been on screen for half a second.</summary>
+    /// <remarks>Dialogs pop in and sheets slide in; a click aimed at one on its way would miss.</remarks>
+    public void ClickWhenStill(string path)
+    {
+        Patience.Until(() => IsShown(path), path);
+        var shownAt = Ask(static () => Time.Elapsed);
+        Patience.Until(() => Ask(static () => Time.Elapsed) > shownAt + 0.5);
+        Click(path);
+    }
+
     /// <summary>Clicks a point of the canvas, whatever lies there.</summary>
     public void Click(Vector2 point)
     {
