@@ -10,7 +10,6 @@ namespace MoxGame.Tests;
 public class ContentTests
 {
     private const int SmallestText = 28;
-    private const string DeveloperLabel = "FrameRate/label";
 
     [Fact]
     public void Every_template_builds_and_its_texts_are_legible() => Stage.Run(static stage =>
@@ -109,7 +108,7 @@ public class ContentTests
     {
         _ when Fonts.MissingGlyphs(text.Value) is { Length: > 0 } missing => $"{text.Object}: no glyph for {missing}",
         { Overflows: true } => $"{text.Object}: \"{text.Value}\" overflows",
-        { FittedFontSize: < SmallestText, Object.Path: not DeveloperLabel } =>
+        { FittedFontSize: < SmallestText } =>
             $"{text.Object}: \"{text.Value}\" is {text.FittedFontSize} px",
         _ => null,
     };

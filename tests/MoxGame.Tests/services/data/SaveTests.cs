@@ -67,6 +67,29 @@ public class SaveTests
         Assert.Equal(2, Saved().PlantCount);
     });
 
+    // What the disk holds after the failure is also what a kill at that step would leave to the next start.
+    [Fact]
+    public void A_save_that_fails_at_any_of_its_steps_leaves_the_old_record_readable() => Stage.Run(static stage =>
+    {
+        var disk = stage.Host.Disk;
+        var rounds = 0;
+        Progress.gMainTaskProgress = 1;
+        for (var completed = false; !completed; rounds++)
+        {
+            Progress.PlantCount = 1;
+            DataSaveUtil.SaveLocalGameData();
+            (disk.StepsBeforeFailure, Progress.PlantCount) = (rounds, 2);
+            DataSaveUtil.SaveLocalGameData();
+            completed = disk.StepsBeforeFailure is not null;
+            disk.StepsBeforeFailure = null;
+            Assert.Equal(completed, !stage.Log.Last().Text.StartsWith("存储失败----", StringComparison.Ordinal));
+            Assert.Equal(completed ? 2 : 1, Saved().PlantCount);
+        }
+
+        // Each of the six steps failed once before a round got through.
+        Assert.Equal(7, rounds);
+    });
+
     [Theory]
     [InlineData("")]
     [InlineData("not a save")]
