@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Xml.Linq;
+using MoxGame.Pack.HotUpdate;
 using MoxGame.Pack.Sounds;
 using MoxGame.Pack.Sprites;
 using MoxGame.Pack.Tables;
@@ -7,7 +8,7 @@ using MoxGame.Pack.Tables;
 namespace MoxGame.Pack.Content;
 
 /// <summary>Maps each file of the sources' folder to the output that it becomes.</summary>
-public sealed class ContentPlan
+public sealed partial class ContentPlan
 {
     private readonly string _root;
     private readonly List<ContentError> _errors = [];
@@ -15,7 +16,7 @@ public sealed class ContentPlan
     // Outputs that differ only in case would overwrite each other on Windows and macOS.
     private readonly Dictionary<string, ContentItem> _items = new(StringComparer.OrdinalIgnoreCase);
 
-    public ContentPlan(string sourceFolder)
+    public ContentPlan(string sourceFolder, HotUpdateInputs? hot = null)
     {
         _root = sourceFolder;
         AddSprites();
@@ -27,9 +28,10 @@ public sealed class ContentPlan
         AddEach("web", "*.svg", path => $"web/{Path.ChangeExtension(path, "png")}", SvgRasteriser.ToPng);
 
         var settings = Path.Combine(_root, "settings.json");
+        AddHotUpdate(hot, settings);
         if (File.Exists(settings))
         {
-            Add(new(settings, "settings.json", File.ReadAllBytes(settings), CheckJson));
+            Add(SettingsItem(settings));
         }
     }
 
