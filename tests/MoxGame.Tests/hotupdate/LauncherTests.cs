@@ -23,7 +23,7 @@ public class LauncherTests
 
                 var texts = new List<string>();
                 game.Tap(Start);
-                game.WaitUntil(() =>
+                Until(game, () =>
                 {
                     if (game.IsShown(Text))
                     {
@@ -31,7 +31,7 @@ public class LauncherTests
                     }
 
                     return HotTip(game) is not null;
-                }, what: "the hot script");
+                }, "the hot script");
 
                 Assert.Contains("解压内嵌资源成功", texts);
                 Assert.Contains(texts, static text => text.Contains(" / ", StringComparison.Ordinal) && text.EndsWith('B'));
@@ -58,12 +58,110 @@ public class LauncherTests
                 game.Tick();
                 game.Tap(Start);
                 game.Tap(Start);
-                game.WaitUntil(() => HotTip(game) is not null, what: "the hot script");
+                Until(game, () => HotTip(game) is not null, "the hot script");
 
                 var downloads = game.Host.Network.Sent.Select(static address => address.AbsolutePath).ToList();
                 Assert.Equal(["/update//hotSetting.txt"], downloads.Where(static path => path.StartsWith("/update/")));
                 Assert.DoesNotContain(game.Log, static entry => entry.Text.Contains("Res.zip", StringComparison.Ordinal));
             });
+    }
+
+    [Theory]
+    [InlineData("tampered", "热更程序签名无效")]
+    [InlineData("climbing", "解压更新资源失败：压缩包条目越界：Res/../Data.json")]
+    [InlineData("corrupt", "解压更新资源失败：压缩包已损坏")]
+    [InlineData("cut", "下载更新包失败：网络连接中断")]
+    [InlineData("missing", "下载更新包失败：服务器返回 404")]
+    [InlineData("name", "更新包名称有误：../../Data")]
+    [InlineData("setting", "更新信息无法读取")]
+    public void A_bad_update_fails_clearly_and_leaves_the_save_and_a_later_good_one_succeeds(string fault, string text)
+    {
+        using var updates = new TempFolder();
+        UpdateFolder.Restore(updates.Path);
+        Play.Twice(
+            new[] { updates.Path, fault, text },
+            static (game, given) =>
+            {
+                var (folder, fault) = (given[0], given[1]);
+                Spoil(game, folder, fault);
+                AtomicFile.WriteText(Paths.DataPath, "save");
+                InitScriptRuntime.LoadLauncher();
+                game.Tick();
+                game.Tap(Start);
+                var launcher = game.Find("Launcher").Require<InitScriptRuntime>().hotScriptViewUtil!;
+                Until(game, () => launcher.failed, "the failure");
+
+                Assert.Equal(given[2], game.TextOf(Text));
+                Assert.Equal("save", File.ReadAllText(Paths.DataPath));
+                Assert.Null(HotTip(game));
+                Assert.True(game.IsShown(Start));
+                game.Picture("failed-" + fault);
+                VerFileLoad.LoadLocalSettingVer("/hotSetting.txt");
+                Assert.Equal(
+                    fault == "tampered",
+                    Global.hotUpdateSetting.resLocalUpdateZipConfig.version == "tampered");
+                game.Quit();
+            },
+            static (game, given) =>
+            {
+                UpdateFolder.Restore(given[0]);
+                File.Delete(Paths.DataPath);
+                InitScriptRuntime.LoadLauncher();
+                game.Tick();
+                game.Tap(Start);
+                Until(game, () => HotTip(game) is not null, "the hot script");
+                Assert.Equal("更新资源\n", File.ReadAllText(HotUpdateSetting.localDir + "/notes.txt"));
+            },
+            new Setup { Start = MoxGame.Testing.Start.NotLaunched, UpdateFolder = updates.Path });
+    }
+
+    private static void Spoil(Play game, string folder, string fault)
+    {
+        var entries = UpdateFolder.BuiltEntries();
+        switch (fault)
+        {
+            case "tampered":
+                var script = entries.FindIndex(static entry => entry.Name == "Res/peltrix/Vandrel.bytes");
+                var bytes = entries[script].Bytes;
+                bytes[^1] ^= 1;
+                UpdateFolder.Offer(folder, "tampered", entries);
+                break;
+            case "climbing":
+                UpdateFolder.Offer(folder, "climbing", [.. entries, ("Res/../Data.json", "overwritten"u8.ToArray())]);
+                break;
+            case "corrupt":
+                var zip = UpdateFolder.Zip(entries);
+                File.WriteAllBytes(Path.Combine(folder, UpdateFolder.Package + ".zip"), zip[..(zip.Length / 2)]);
+                UpdateFolder.Offer(folder, "corrupt", UpdateFolder.Package, zip.Length);
+                break;
+            case "cut":
+                game.Host.Network.Fail(UpdateFolder.Package + ".zip");
+                break;
+            case "missing":
+                File.Delete(Path.Combine(folder, UpdateFolder.Package + ".zip"));
+                break;
+            case "name":
+                UpdateFolder.Offer(folder, "named", "../../Data", 10);
+                break;
+            case "setting":
+                File.WriteAllText(Path.Combine(folder, "hotSetting.txt"), "0123456789ABCDEF");
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Runs frames until the condition holds. The unpack works on a thread of its own, which game time does not wait
+    /// for, so the limit is on the wall clock.
+    /// </summary>
+    internal static void Until(Stage game, Func<bool> condition, string what)
+    {
+        var deadline = Environment.TickCount64 + 30_000;
+        while (!condition())
+        {
+            Assert.True(Environment.TickCount64 < deadline, $"Waited in vain for {what}.");
+            game.Tick();
+            Thread.Sleep(1);
+        }
     }
 
     /// <summary>The script object of the hot tip, found through the redirected get-component call.</summary>
