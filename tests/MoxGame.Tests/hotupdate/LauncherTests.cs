@@ -115,6 +115,68 @@ public class LauncherTests
             new Setup { Start = MoxGame.Testing.Start.NotLaunched, UpdateFolder = updates.Path });
     }
 
+    [Fact]
+    public void A_broken_first_unpack_counts_as_not_done_and_the_next_start_unpacks_again() => Play.Twice(
+        static game =>
+        {
+            // A folder where the last entry's file must go stops the unpack after the first file.
+            Directory.CreateDirectory(HotUpdateSetting.localSettingDir + "/hotSetting.txt");
+            InitScriptRuntime.LoadLauncher();
+            game.Tick();
+            game.Tap(Start);
+            var launcher = game.Find("Launcher").Require<InitScriptRuntime>().hotScriptViewUtil!;
+            Until(game, () => launcher.failed, "the failure");
+
+            Assert.Equal("解压内嵌资源失败：文件无法写入", game.TextOf(Text));
+            Assert.Empty(Directory.GetFiles(HotUpdateSetting.localDir));
+            Assert.DoesNotContain(game.Host.Network.Sent, static address => address.AbsolutePath.StartsWith("/update/"));
+            Directory.Delete(HotUpdateSetting.localSettingDir + "/hotSetting.txt");
+            game.Quit();
+        },
+        static game =>
+        {
+            InitScriptRuntime.LoadLauncher();
+            game.Tick();
+            game.Tap(Start);
+            var texts = new List<string>();
+            Until(game, () =>
+            {
+                if (game.IsShown(Text))
+                {
+                    texts.Add(game.TextOf(Text));
+                }
+
+                return HotTip(game) is not null;
+            }, "the hot script");
+
+            Assert.Contains("解压内嵌资源成功", texts);
+        },
+        new Setup { Start = MoxGame.Testing.Start.NotLaunched, UpdateFolder = UpdateFolder.Built });
+
+    [Fact]
+    public void The_sources_set_the_load_type_and_the_caches_go_only_when_the_delete_is_confirmed() => Play.Once(
+        static game =>
+        {
+            InitScriptRuntime.LoadLauncher();
+            game.Tick();
+            const string panel = "Screen/bg/panel/";
+            Assert.Equal((LoadType.Resources, "加载本地"), (Global.loadType, game.TextOf(panel + "toggleTExt")));
+            game.Tap(panel + "sources/toggleRemote");
+            Assert.Equal((LoadType.ABRes, "加载远端"), (Global.loadType, game.TextOf(panel + "toggleTExt")));
+            game.Tap(panel + "sources/toggleCache");
+            Assert.Equal((LoadType.ABRes, "加载本地缓存"), (Global.loadType, game.TextOf(panel + "toggleTExt")));
+            Assert.Equal(LoadLocation.Cache, Global.loadLocation);
+
+            AtomicFile.WriteText(HotUpdateSetting.localDir + "/notes.txt", "");
+            AtomicFile.WriteText(App.DataPath + "/DLL/old.bytes", "");
+            game.Tap(panel + "del");
+            Assert.True(Directory.Exists(HotUpdateSetting.localDir) && Directory.Exists(App.DataPath + "/DLL"));
+            game.Tap(panel + "toggleDelCache");
+            game.Tap(panel + "del");
+            Assert.False(Directory.Exists(HotUpdateSetting.localDir) || Directory.Exists(App.DataPath + "/DLL"));
+        },
+        new Setup { Start = MoxGame.Testing.Start.NotLaunched });
+
     private static void Spoil(Play game, string folder, string fault)
     {
         var entries = UpdateFolder.BuiltEntries();
