@@ -74,6 +74,8 @@ public class LauncherTests
     [InlineData("missing", "下载更新包失败：服务器返回 404")]
     [InlineData("name", "更新包名称有误：../../Data")]
     [InlineData("setting", "更新信息无法读取")]
+    [InlineData("no setting", "获取更新信息失败：服务器返回 404")]
+    [InlineData("size", "更新包大小有误：12.5")]
     public void A_bad_update_fails_clearly_and_leaves_the_save_and_a_later_good_one_succeeds(string fault, string text)
     {
         using var updates = new TempFolder();
@@ -207,6 +209,14 @@ public class LauncherTests
                 break;
             case "setting":
                 File.WriteAllText(Path.Combine(folder, "hotSetting.txt"), "0123456789ABCDEF");
+                break;
+            case "no setting":
+                File.Delete(Path.Combine(folder, "hotSetting.txt"));
+                break;
+            case "size":
+                VerFileLoad.Write(
+                    Path.Combine(folder, "hotSetting.txt"),
+                    new ResUpdateZip { version = "sized", name = UpdateFolder.Package, size = "12.5" });
                 break;
         }
     }
