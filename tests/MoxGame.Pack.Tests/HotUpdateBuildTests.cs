@@ -76,6 +76,9 @@ public sealed class HotUpdateBuildTests : IDisposable
 
         Assert.Equal(shippedVersion, Version(Entries("streaming/Res.zip")["Res/s/hotSetting.txt"]));
         Assert.NotEqual(updateVersion, Version(File.ReadAllBytes(_work.Output("update/hotSetting.txt"))));
+
+        _work.Write("settings.json", $$$"""{"keys":{"aesDataKey":"{{{AesKey}}}","desDataKey":"Other8Ky"}}""");
+        Assert.Contains("update/hotSetting.txt", Build().Built);
     }
 
     private BuildReport Build() => ContentBuilder.Build(_work.Source(""), _work.Output(""), _hot);

@@ -42,7 +42,7 @@ public sealed partial class ContentPlan
             ["update/" + HotUpdatePackages.UpdateName + ".zip"] = packages.UpdateZip(),
             ["update/hotSetting.txt"] = packages.UpdateSetting(),
         };
-        var options = $"{_publicKey} {packages.ShippedVersion} {packages.UpdateVersion}";
+        var options = $"{_publicKey} {packages.Ciphers.Fingerprint} {packages.ShippedVersion} {packages.UpdateVersion}";
         foreach (var (output, bytes) in made)
         {
             Add(new(hot.ScriptPath, output, Encoding.UTF8.GetBytes(options), _ => bytes, options));

@@ -15,6 +15,10 @@ public sealed class HotCiphers(string aesDataKey, string desDataKey)
             keys["desDataKey"]?.GetValue<string>() ?? throw new InvalidDataException("settings.json lacks keys.desDataKey."));
     }
 
+    /// <summary>Changes with either key, so that the outputs they encipher are made again.</summary>
+    public string Fingerprint =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(aesDataKey + "\n" + desDataKey)))[..16];
+
     /// <summary>The script assembly: AES-CBC under the digits of the key's MD5, the IV being 16 of them.</summary>
     public byte[] EncipherScript(byte[] dll)
     {
