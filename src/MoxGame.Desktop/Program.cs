@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using MoxGame;
 using MoxGame.Desktop;
 using MoxGame.Internal;
+using MoxGame.Peltrix;
 using MoxGame.Phone;
 
 return DesktopApp.Run(args, static app =>
@@ -15,7 +16,15 @@ return DesktopApp.Run(args, static app =>
     app.Play(launch: () =>
     {
         SimulatedPhone.Install();
-        LaunchGame.LoadFirstScene();
+        if (app.Options.Launcher)
+        {
+            InitScriptRuntime.LoadLauncher();
+        }
+        else
+        {
+            LaunchGame.LoadFirstScene();
+        }
+
         server?.Start(Path.Combine(app.Options.DataDir, "server"), Global.FreeLogin || InternalBuild.IsOn);
     });
 });

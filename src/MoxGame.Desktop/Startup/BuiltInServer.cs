@@ -32,7 +32,7 @@ internal sealed class BuiltInServer : IDisposable
                 DataDir = dataDir,
                 Listener = _port,
                 FreeLogin = freeLogin,
-                UpdateFolder = Path.Combine(dataDir, "update"),
+                UpdateFolder = Path.Combine(App.Host.ContentPath, "update"),
                 OnFault = Logger.Exception,
             });
         }

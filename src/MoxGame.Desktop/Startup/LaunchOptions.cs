@@ -17,7 +17,9 @@ public enum RendererChoice
 /// <param name="Server">The game server, or null for the one that the game starts itself.</param>
 /// <param name="SettingsFile">A file to merge over the built-in settings.</param>
 /// <param name="Renderer">How the window is drawn.</param>
-public sealed record LaunchOptions(string DataDir, Uri? Server, string? SettingsFile, RendererChoice Renderer)
+/// <param name="Launcher">Start at the developers' hot-update launcher instead of the game's own launch.</param>
+public sealed record LaunchOptions(
+    string DataDir, Uri? Server, string? SettingsFile, RendererChoice Renderer, bool Launcher = false)
 {
     /// <summary>The options, or null when the command line asked only for help or the version, now printed.</summary>
     /// <exception cref="StartupException">An option is unknown or its value is wrong.</exception>
@@ -47,13 +49,19 @@ public sealed record LaunchOptions(string DataDir, Uri? Server, string? Settings
             CustomParser = ParseRenderer,
         };
 
+        var launcher = new Option<bool>("--launcher")
+        {
+            Description = "Start at the hot-update launcher, which updates and runs the hot script before the game",
+        };
+
         LaunchOptions? options = null;
-        var command = new RootCommand("Mox Farm, an idle farm game") { dataDir, server, settings, renderer };
+        var command = new RootCommand("Mox Farm, an idle farm game") { dataDir, server, settings, renderer, launcher };
         command.SetAction(given => options = new LaunchOptions(
             FullPath(given.GetRequiredValue(dataDir)),
             given.GetValue(server),
             given.GetValue(settings),
-            given.GetValue(renderer)));
+            given.GetValue(renderer),
+            given.GetValue(launcher)));
 
         var result = command.Parse(args);
         if (result.Errors is [var error, ..])

@@ -25,7 +25,7 @@ public class DllUpdateCheck
         if (!string.IsNullOrEmpty(fetch.Error))
         {
             Log.E(fetch.Error);
-            error = "获取热更程序失败：" + fetch.Error;
+            error = "获取热更程序失败：" + HotUtil.DescribeFailure(fetch.Error);
             yield break;
         }
 

@@ -99,11 +99,14 @@ public class FileDownLoad
         request.Send();
         downReqMap[url] = request;
         var routine = _Behaviour.StartRoutine(Run(request, savePath, success, progress, fileSize, failed, waitBeforeDispose));
-        if (!routine.IsDone)
+        if (routine.IsDone)
         {
-            routines[url] = routine;
+            // An inactive host runs nothing, so the request would hold the URL for good.
+            Dispose(url);
+            return null;
         }
 
+        routines[url] = routine;
         return routine;
     }
 

@@ -66,7 +66,16 @@ public class HotScriptViewUtil
                 return;
             }
 
-            ResVerZipUpdateDown.Install();
+            try
+            {
+                ResVerZipUpdateDown.Install();
+            }
+            catch (Exception error) when (FileStore.IsFailure(error))
+            {
+                Log.E(error.Message);
+                Fail("更新版本无法记录");
+                return;
+            }
         }
 
         ScriptComponentBridge.Inst.StartRoutine(InitGameResCo());

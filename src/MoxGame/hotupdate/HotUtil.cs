@@ -33,6 +33,14 @@ public static class HotUtil
         name is { Length: > 0 and <= 128 } && name[0] != '.'
         && name.All(static c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.');
 
+    /// <summary>A download's failure as the launcher tells it; the log has the whole text.</summary>
+    public static string DescribeFailure(string error) => error switch
+    {
+        _ when error.StartsWith("HTTP/", StringComparison.Ordinal) => "服务器返回 " + error.Split(' ')[1],
+        _ when error.StartsWith("Network error", StringComparison.Ordinal) || error == "Request timeout" => "网络连接中断",
+        _ => "文件无法保存",
+    };
+
     /// <summary>32 lower-case hexadecimal digits.</summary>
     public static string GetMD5HashFromFile(string path)
     {

@@ -26,7 +26,7 @@ public static class PackageUpdate
         {
             Log.E(url + "不存在");
             Log.E(error);
-            return error;
+            return "无法读取压缩包";
         }
 
         var bytes = fetch.Data;
@@ -40,7 +40,7 @@ public static class PackageUpdate
 
         if (zip.error is { } broken)
         {
-            Log.E(broken);
+            Log.E(broken + " " + zip.errorDetail);
             return broken;
         }
 

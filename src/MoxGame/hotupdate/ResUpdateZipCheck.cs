@@ -33,7 +33,7 @@ public class ResUpdateZipCheck
     public void Update(string url, string savePath)
     {
         Log.CI(Log.COLOR_BLUE, "【更新资源版本信息...." + url + "】");
-        fileDownLoad.DownAsyn(url, savePath, SuccessFun, ProgressFun, 0, error => Fail("获取更新信息失败：" + error));
+        fileDownLoad.DownAsyn(url, savePath, SuccessFun, ProgressFun, 0, error => Fail("获取更新信息失败：" + HotUtil.DescribeFailure(error)));
     }
 
     public void SuccessFun(WebRequest request)

@@ -40,7 +40,7 @@ public class ResVerZipUpdateDown
         Log.I("url::::  " + url);
         var target = HotUpdateSetting.localSettingDir + string.Format(CultureInfo.InvariantCulture, resName, setting.name);
         yield return fileDownLoad.DownAsynData(
-            url, target, SuccessFileFun, setting, ProgressFileFun, 0, error => Fail("下载更新包失败：" + error));
+            url, target, SuccessFileFun, setting, ProgressFileFun, 0, error => Fail("下载更新包失败：" + HotUtil.DescribeFailure(error)));
     }
 
     public void ProgressFileFun(float progress)

@@ -21,8 +21,11 @@ public class ZipHelper
     /// <summary>Set when the worker has finished, with or without an error.</summary>
     public bool isDone => _isDone;
 
-    /// <summary>Why the unpack failed; published before <see cref="isDone"/>.</summary>
+    /// <summary>Why the unpack failed, for the player; published before <see cref="isDone"/>.</summary>
     public string? error => _error;
+
+    /// <summary>The failure's own message, for the log.</summary>
+    public string? errorDetail { get; private set; }
 
     /// <param name="allowedDir">A folder that every entry must stay inside; the target folder when none.</param>
     public void UnZip(string zipFile, string targetDir, string? allowedDir = null)
@@ -65,7 +68,8 @@ public class ZipHelper
                 {
                     if (!IsAllowed(entry.FullName))
                     {
-                        throw new InvalidDataException($"The entry \"{entry.FullName}\" leads outside its folder.");
+                        _error = "压缩包条目越界：" + entry.FullName;
+                        return;
                     }
                 }
             }
@@ -102,7 +106,13 @@ public class ZipHelper
         }
         catch (Exception failure)
         {
-            _error = failure.Message;
+            _error = failure switch
+            {
+                InvalidDataException => "压缩包已损坏",
+                IOException or UnauthorizedAccessException => "文件无法写入",
+                _ => "解压出错",
+            };
+            errorDetail = failure.Message;
         }
         finally
         {

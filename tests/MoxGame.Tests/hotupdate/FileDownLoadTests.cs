@@ -32,6 +32,8 @@ public class FileDownLoadTests
             var (progress, arrived) = (0f, 0);
 
             downloads.Dispose("http://127.0.0.1:9/never");
+            var idle = new FileDownLoad(new SceneObject("Idle", active: false).AddComponent<HotComponent>());
+            Assert.Null(idle.DownAsyn(Url, path, _ => arrived += 100));
             Assert.NotNull(downloads.DownAsyn(Url, path, _ => arrived++, value => progress = value, 2000));
             Assert.Null(downloads.DownAsyn(Url, path, _ => arrived += 10));
             FramesUntil(stage, () => progress == 1000);

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using MoxGame.Pack.Content;
+using MoxGame.Pack.HotUpdate;
 
 namespace MoxGame.Pack.Commands;
 
@@ -14,18 +15,31 @@ public static class ContentCommand
             Description = "The folder to build into; files whose source is gone are removed from it.",
             Required = true,
         };
+        var hotScript = new Option<FileInfo>("--hot-script") { Description = "The hot script assembly to pack." };
+        var signingKey = new Option<FileInfo?>("--signing-key")
+        {
+            Description = "The private key that signs the hot script; made when missing. Keep it out of the sources.",
+        };
         var command = new Command("content", "Rasterises sprites, synthesises sounds and enciphers tables.")
         {
             source.AcceptExistingOnly(),
             output,
+            hotScript.AcceptExistingOnly(),
+            signingKey,
         };
-        command.SetAction(line => Run(line.GetRequiredValue(source), line.GetRequiredValue(output)));
+        command.SetAction(line => Run(
+            line.GetRequiredValue(source),
+            line.GetRequiredValue(output),
+            line.GetValue(hotScript) is { } script
+                ? new HotUpdateInputs(script.FullName, line.GetValue(signingKey)?.FullName
+                    ?? throw new ArgumentException("--hot-script needs --signing-key."))
+                : null));
         return command;
     }
 
-    private static int Run(DirectoryInfo source, DirectoryInfo output)
+    private static int Run(DirectoryInfo source, DirectoryInfo output, HotUpdateInputs? hot)
     {
-        var report = ContentBuilder.Build(source.FullName, output.FullName);
+        var report = ContentBuilder.Build(source.FullName, output.FullName, hot);
         foreach (var error in report.Errors)
         {
             Console.Error.WriteLine(error);

@@ -1,14 +1,15 @@
 using System.Collections.Concurrent;
+using MoxGame.Pack.HotUpdate;
 
 namespace MoxGame.Pack.Content;
 
 /// <summary>Brings an output folder up to date with the sources, converting only what changed.</summary>
 public static class ContentBuilder
 {
-    public static BuildReport Build(string sourceFolder, string outputFolder)
+    public static BuildReport Build(string sourceFolder, string outputFolder, HotUpdateInputs? hot = null)
     {
         using var output = new OutputFolder(outputFolder);
-        var plan = new ContentPlan(sourceFolder, outputFolder);
+        var plan = new ContentPlan(sourceFolder, outputFolder, hot);
         var removed = output.RemoveAllBut(plan.Items.Select(item => item.Output));
         var outdated = plan.Items.Where(item => !output.IsUpToDate(item)).ToList();
 

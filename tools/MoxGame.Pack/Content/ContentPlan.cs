@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Xml.Linq;
 using MoxGame.Pack.Bundles;
+using MoxGame.Pack.HotUpdate;
 using MoxGame.Pack.Sounds;
 using MoxGame.Pack.Sprites;
 using MoxGame.Pack.Tables;
@@ -8,7 +9,7 @@ using MoxGame.Pack.Tables;
 namespace MoxGame.Pack.Content;
 
 /// <summary>Maps each file of the sources' folder to the output that it becomes.</summary>
-public sealed class ContentPlan
+public sealed partial class ContentPlan
 {
     private readonly string _root;
     private readonly List<ContentError> _errors = [];
@@ -17,7 +18,8 @@ public sealed class ContentPlan
     private readonly Dictionary<string, ContentItem> _items = new(StringComparer.OrdinalIgnoreCase);
 
     /// <param name="outputFolder">Where outputs that are made from others find them; none to make no such outputs.</param>
-    public ContentPlan(string sourceFolder, string? outputFolder = null)
+    /// <param name="hot">The hot script and signing key; none to make no hot-update outputs.</param>
+    public ContentPlan(string sourceFolder, string? outputFolder = null, HotUpdateInputs? hot = null)
     {
         _root = sourceFolder;
         AddSprites();
@@ -29,9 +31,10 @@ public sealed class ContentPlan
         AddEach("web", "*.svg", path => $"web/{Path.ChangeExtension(path, "png")}", SvgRasteriser.ToPng);
 
         var settings = Path.Combine(_root, "settings.json");
+        AddHotUpdate(hot, settings);
         if (File.Exists(settings))
         {
-            Add(new(settings, "settings.json", File.ReadAllBytes(settings), CheckJson));
+            Add(SettingsItem(settings));
         }
 
         if (outputFolder is not null)

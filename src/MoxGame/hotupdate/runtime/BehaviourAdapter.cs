@@ -41,10 +41,13 @@ public sealed class BehaviourAdapter : CrossBindingAdaptor
 
         protected override void OnDestroy() => _destroy.Call(ScriptInstance);
 
-        /// <summary>One forwarded event: its method is looked up the first time it fires with a script object.</summary>
+        /// <summary>
+        /// One forwarded event: its method is looked up the first time it fires with a script object, and bound to
+        /// it, so that a frame costs a plain call.
+        /// </summary>
         private sealed class Forward(string name)
         {
-            private MethodInfo? _method;
+            private Action? _call;
             private bool _looked;
 
             public void Call(object? instance)
@@ -56,12 +59,18 @@ public sealed class BehaviourAdapter : CrossBindingAdaptor
 
                 if (!_looked)
                 {
-                    _method = instance.GetType().GetMethod(
+                    var method = instance.GetType().GetMethod(
                         name, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance, Type.EmptyTypes);
+                    _call = method switch
+                    {
+                        null => null,
+                        _ when method.ReturnType == typeof(void) => method.CreateDelegate<Action>(instance),
+                        _ => () => method.Invoke(instance, BindingFlags.DoNotWrapExceptions, null, null, null),
+                    };
                     _looked = true;
                 }
 
-                _method?.Invoke(instance, BindingFlags.DoNotWrapExceptions, null, null, null);
+                _call?.Invoke();
             }
         }
     }

@@ -14,7 +14,7 @@ public delegate object? ScriptRedirection(
 /// </summary>
 public sealed class ScriptDomain
 {
-    private readonly AssemblyLoadContext _context = new("HotScript", isCollectible: true);
+    private readonly HotLoadContext _context = new();
     private readonly Dictionary<MethodBase, ScriptRedirection> _redirections = [];
     private readonly List<CrossBindingAdaptor> _adaptors = [];
     private readonly Dictionary<Type, ValueTypeBinder> _binders = [];
@@ -129,4 +129,13 @@ public sealed class ScriptDomain
 
     internal static MethodInfo SceneObjectMethod(string name) => typeof(SceneObject).GetMethods().First(
         method => method.Name == name && method.IsGenericMethodDefinition && method.GetGenericArguments().Length == 1);
+
+    /// <summary>Resolves the hot assembly's references to the app's own copies, wherever the app was loaded.</summary>
+    private sealed class HotLoadContext() : AssemblyLoadContext("HotScript", isCollectible: true)
+    {
+        private readonly AssemblyLoadContext _app = GetLoadContext(typeof(ScriptDomain).Assembly) ?? Default;
+
+        protected override Assembly? Load(AssemblyName name) =>
+            _app.Assemblies.FirstOrDefault(assembly => AssemblyName.ReferenceMatchesDefinition(name, assembly.GetName()));
+    }
 }
