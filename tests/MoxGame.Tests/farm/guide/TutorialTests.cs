@@ -150,6 +150,29 @@ public class TutorialTests
         },
         NewPlayer());
 
+    [Theory]
+    [InlineData("Land2", 3)]
+    [InlineData("Land0", 2)]
+    [InlineData("TurnTableBtn", 7)]
+    [InlineData("ADRewardBtn", 3)]
+    public void A_tip_beside_a_button_at_an_edge_slides_back_onto_the_screen(string target, int code) => Play.Once(
+        (target, code),
+        static (game, place) =>
+        {
+            game.WaitForCue();
+            Guide.SetGuideBtnPos(game.Find(place.target).Transform);
+            Guide.guideView.RefreshTipMsg("作物成熟啦！\n点一下就能收获_" + place.code);
+            game.Tick();
+            Assert.Equal(Screen.Rect, Screen.Rect.Union(game.Find("bubble/box").Transform.WorldRect));
+
+            // Where the tip fits, it goes back to where its code puts it.
+            Guide.SetGuideBtnPos(game.Find(place.code == 2 ? "TurnTableBtn" : "tjhcBtn").Transform);
+            game.Tick();
+            Assert.Equal(Vector2.Zero, game.Find("bubble").Transform.AnchoredPosition);
+            Assert.Equal(Vector2.Zero, game.Find("tipmsg").Transform.AnchoredPosition);
+        },
+        NewPlayer());
+
     [Fact]
     public void A_tip_is_placed_by_its_code_and_stays_put_without_a_known_one() => Play.Once(
         static game =>

@@ -26,7 +26,7 @@ public class BarrageTests
     public void Lines_wait_for_a_lane_keep_their_order_and_are_reused() => Play.Once(static game =>
     {
         Feed(game);
-        game.Wait(10.Seconds());
+        game.Wait(8.Seconds());
         Assert.Equal(["小明提现了0.3元", "阿花提现了1元"], Running().Select(line => line.Msg!.Value));
         Assert.Equal(2, Running().DistinctBy(line => line.Transform.LocalPosition.Y).Count());
 
@@ -47,6 +47,35 @@ public class BarrageTests
         game.Tick();
         Assert.Empty(Running());
         game.WaitUntil(static () => Running().Length == 2, 7.Seconds());
+    });
+
+    [Fact]
+    public void Lines_show_only_between_the_buttons_and_enter_and_leave_out_of_sight() => Play.Once(static game =>
+    {
+        var window = game.Find("GameView/Barrage/Lines").Transform.WorldRect;
+        string[] neighbours =
+        [
+            "userData/exp", "tjhcBtn", "ChipBtn", "potBtn", "TurnTableBtn", "SecretBtn", "ADRewardBtn",
+            "tjhcBtn/label", "TurnTableBtn/label",
+        ];
+        foreach (var name in neighbours)
+        {
+            var button = game.Find("GameView/" + name).Transform.WorldRect;
+            var apart = button.Max.X <= window.Min.X || button.Min.X >= window.Max.X
+                || button.Max.Y <= window.Min.Y || button.Min.Y >= window.Max.Y;
+            Assert.True(apart, $"{name} lies in the lines' way.");
+        }
+
+        foreach (var lane in BarrageMachine.Inst!.Lanes)
+        {
+            Assert.True(lane.WorldRect.Center.X >= window.Max.X, "A line appears inside the window.");
+        }
+
+        Feed(game);
+        game.WaitUntil(static () => Running().Length == 2);
+        var widest = Running().Max(static line => line.Transform.WorldRect.Width);
+        var end = BarrageMachine.Inst.EndPos!.WorldRect.Center.X;
+        Assert.True(end + widest <= window.Min.X, "A line vanishes inside the window.");
     });
 
     private static void Feed(Play game)

@@ -68,6 +68,8 @@ public sealed partial class GuideController : ComponentSingleton<GuideController
         DataSaveUtil.SaveGameData();
     }
 
+    protected override void OnFrame() => guideView.KeepTipOnScreen();
+
     protected override void OnDestroy()
     {
         guideView.StopListening();

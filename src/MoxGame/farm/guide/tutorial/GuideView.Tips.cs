@@ -9,8 +9,14 @@ public sealed partial class GuideView
 
     private static readonly Vector2 LeftDownOffset = new(96, -45);
 
+    private const float ScreenMargin = 12;
+
     private readonly Text tipMsg;
     private readonly CanvasGroup _bubble;
+    private readonly Transform _box;
+
+    /// <summary>Where the tip's code puts it, before <see cref="KeepTipOnScreen"/> slides it.</summary>
+    private Vector2 _tipOffset;
 
     /// <summary>The side of the guide button on which the tip stands.</summary>
     public enum Position
@@ -49,11 +55,29 @@ public sealed partial class GuideView
             return;
         }
 
+        _tipOffset = (Position)position == Position.Left_Down ? LeftDownOffset : Vector2.Zero;
         foreach (var rect in (Transform[])[tipMsg.Transform, _bubble.Transform])
         {
             rect.AnchorMin = rect.AnchorMax = Anchors[position];
             rect.Pivot = Vector2.One - Anchors[position];
-            rect.AnchoredPosition = (Position)position == Position.Left_Down ? LeftDownOffset : Vector2.Zero;
+            rect.AnchoredPosition = _tipOffset;
+        }
+    }
+
+    /// <summary>
+    /// Slides the tip sideways as far as a button near an edge needs, so that its words stay whole. Runs each frame,
+    /// because the button moves and resizes with the objects it points at.
+    /// </summary>
+    public void KeepTipOnScreen()
+    {
+        var slid = _bubble.Transform.AnchoredPosition.X - _tipOffset.X;
+        var box = _box.WorldRect;
+        var (left, right) = (box.Min.X - slid, box.Max.X - slid);
+        var slide = MathF.Max(0, Screen.Rect.Min.X + ScreenMargin - left)
+            - MathF.Max(0, right - (Screen.Rect.Max.X - ScreenMargin));
+        if (slide != slid)
+        {
+            tipMsg.Transform.AnchoredPosition = _bubble.Transform.AnchoredPosition = _tipOffset + new Vector2(slide, 0);
         }
     }
 

@@ -16,6 +16,7 @@ public sealed partial class GuideView
         guideImg = guideBtn.Object.Require<Image>();
         tipMsg = guideBtn.Transform.Require<Text>("tipmsg");
         _bubble = guideBtn.Transform.Require<CanvasGroup>("bubble");
+        _box = _bubble.Transform.Require("box");
         guideCenter = new GuideCenter(controller);
     }
 
