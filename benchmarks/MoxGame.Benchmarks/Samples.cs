@@ -39,9 +39,17 @@ public sealed class Samples
         _milliseconds.Add(elapsed.TotalMilliseconds);
     }
 
+    /// <summary>Adds a time that was measured elsewhere, such as in another process.</summary>
+    public void Add(TimeSpan elapsed) => _milliseconds.Add(elapsed.TotalMilliseconds);
+
     public double Percentile(int percent) => _milliseconds.Order().ElementAt((_milliseconds.Count - 1) * percent / 100);
 
     public void Print(string label) => Console.WriteLine(
         $"  {label,-32} median {Median,7:F3} ms   99th {Percentile(99),7:F3} ms   "
         + $"{_bytes / (double)_milliseconds.Count:0.##} bytes each");
+
+    /// <summary>Prints times that last seconds, of which there are few.</summary>
+    public void PrintSeconds(string label) => Console.WriteLine(
+        $"  {label,-32} median {Median / 1000,7:F3} s    best {Percentile(0) / 1000,7:F3} s    "
+        + $"worst {Percentile(100) / 1000,7:F3} s   ({_milliseconds.Count} runs)");
 }
