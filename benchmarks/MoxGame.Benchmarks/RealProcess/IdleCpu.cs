@@ -10,6 +10,9 @@ namespace MoxGame.Benchmarks;
 /// </summary>
 public sealed class IdleCpu : IMeasurement
 {
+    // The kernel counts in clock ticks, which are a hundredth of a second on every Linux that the game runs on.
+    private const double ClockTicksPerSecond = 100;
+
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Window = TimeSpan.FromSeconds(20);
 
@@ -43,9 +46,6 @@ public sealed class IdleCpu : IMeasurement
         var ticks = ProcessorTicks(id) - before;
         return ticks / ClockTicksPerSecond / clock.Elapsed.TotalSeconds;
     }
-
-    // The kernel counts in clock ticks, which are a hundredth of a second on every Linux that the game runs on.
-    private const double ClockTicksPerSecond = 100;
 
     /// <summary>User and system time of all the process's threads.</summary>
     private static long ProcessorTicks(int id)
