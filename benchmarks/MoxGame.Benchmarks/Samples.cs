@@ -6,6 +6,7 @@ namespace MoxGame.Benchmarks;
 public sealed class Samples
 {
     private readonly List<double> _milliseconds = [];
+    private readonly List<long> _allocations = [];
     private long _bytes;
 
     public double Median => Percentile(50);
@@ -35,12 +36,19 @@ public sealed class Samples
         var elapsed = Stopwatch.GetElapsedTime(start);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
         _bytes += allocated;
-        RunsThatAllocated += allocated > 0 ? 1 : 0;
+        if (allocated > 0)
+        {
+            RunsThatAllocated++;
+            _allocations.Add(allocated);
+        }
         _milliseconds.Add(elapsed.TotalMilliseconds);
     }
 
     /// <summary>Adds a time that was measured elsewhere, such as in another process.</summary>
     public void Add(TimeSpan elapsed) => _milliseconds.Add(elapsed.TotalMilliseconds);
+
+    /// <summary>The bytes of the runs that allocated most, largest first.</summary>
+    public IEnumerable<long> LargestAllocations(int count) => _allocations.OrderDescending().Take(count);
 
     public double Percentile(int percent) => _milliseconds.Order().ElementAt((_milliseconds.Count - 1) * percent / 100);
 
