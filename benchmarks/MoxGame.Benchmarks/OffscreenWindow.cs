@@ -23,6 +23,12 @@ public sealed class OffscreenWindow : IDisposable
     public void Frame()
     {
         App.Tick(1 / 60f);
+        Draw();
+    }
+
+    /// <summary>Draws what has changed since the last drawing, as the window does after each frame.</summary>
+    public void Draw()
+    {
         if (_renderer.Prepare(Viewport))
         {
             _renderer.DrawChanges(_canvas);

@@ -98,6 +98,7 @@ public sealed class DesktopApp
         }
 
         window.Show();
+        var moments = StartupMoments.FromEnvironment();
         var pacer = new FramePacer();
         for (var seconds = 0f; !App.IsQuitRequested; seconds = pacer.NextFrame(minimised: App.IsPaused))
         {
@@ -106,6 +107,7 @@ public sealed class DesktopApp
             if (!App.IsPaused)
             {
                 window.Refresh();
+                moments?.AfterFrame();
             }
         }
     }

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Reflection;
+using MoxGame.UI;
+
+namespace MoxGame.Benchmarks;
+
+/// <summary>
+/// The first opening of every view on a returning player's farm, by template path: building it, its show and the
+/// frame that first draws it, at 720×1280. Each is closed again before the next opens.
+/// </summary>
+public sealed class FirstOpenings : IMeasurement
+{
+    private const double AimMilliseconds = 33;
+
+    public void Run() => Play.Once(static game =>
+    {
+        using var window = new OffscreenWindow();
+        window.Frame();
+        var paths = typeof(ViewBase).Assembly.GetTypes()
+            .Where(type => type.IsAssignableTo(typeof(ViewBase)))
+            .SelectMany(type => type.GetCustomAttributes<BindPrefab>())
+            .Select(bind => bind.Path)
+            .Where(path => !UIManager.Inst.HasView(path))
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .ToList();
+
+        var times = new List<(string Path, double Milliseconds, string Note)>();
+        foreach (var path in paths)
+        {
+            var (shown, built, drawn) = Open(path);
+            var faults = game.TakeFaults();
+            Close(path);
+            var (_, againBuilt, againDrawn) = Open(path);
+            Close(path);
+            var note = (shown ? faults.Length > 0 ? "threw without its data; " : "" : "not opened; ")
+                + $"built {built:F1}, drawn {drawn:F1}; again {againBuilt:F1} and {againDrawn:F1}";
+            times.Add((path, built + drawn, note));
+        }
+
+        var sorted = times.OrderBy(time => time.Milliseconds).ToList();
+        var (worstPath, worst, _) = sorted[^1];
+        Console.WriteLine(
+            $"  {times.Count} views: median {sorted[sorted.Count / 2].Milliseconds:F1} ms, "
+            + $"worst {worst:F1} ms ({worstPath})");
+        foreach (var (path, milliseconds, note) in sorted.AsEnumerable().Reverse())
+        {
+            var mark = milliseconds > AimMilliseconds ? " over the aim" : "";
+            Console.WriteLine($"    {milliseconds,7:F1} ms  {path,-38} {note}{mark}");
+        }
+
+        (bool Shown, double Built, double Drawn) Open(string path)
+        {
+            var start = Stopwatch.GetTimestamp();
+            var root = UIManager.Inst.ShowView(path);
+            var built = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            start = Stopwatch.GetTimestamp();
+            window.Frame();
+            return (root is not null, built, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        void Close(string path)
+        {
+            UIManager.Inst.HideView(path);
+            game.Settle();
+            game.TakeFaults();
+            window.Frame();
+        }
+    });
+}
