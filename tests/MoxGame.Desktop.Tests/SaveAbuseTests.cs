@@ -91,6 +91,9 @@ public sealed class SaveAbuseTests : IDisposable
             });
             Patience.Until(() => window.Title.Contains("saving failed") && window.Process.Errors.Length > 0);
             Assert.Contains($"Cannot save to {data}", window.Process.Errors[0]);
+            Assert.True(window.Ask(static () => Scenes.Find("TIP_UI/msgBg/TipText")?.GetComponent<Text>()?.Value)
+                == TipMsg.Save_Failed);
+            window.Picture("save-failed-" + (readOnly ? "read-only" : "full"));
         }
 
         using (var refused = GameProcess.Start(_display.Name, ["--data-dir", data]))

@@ -9,7 +9,6 @@ public static class Input
     private static readonly Queue<Report> Reports = new();
     private static readonly PointerRouter Pointer = new();
     private static readonly HashSet<Key> KeysPressed = [];
-    private static bool _backPressed;
 
     private enum Kind
     {
@@ -21,9 +20,6 @@ public static class Input
         Text,
         Composition,
     }
-
-    /// <summary>Lets an overlay keep the back key from the game: it returns true when it has used the key.</summary>
-    public static Func<bool>? BackInterceptor { get; set; }
 
     public static Vector2 PointerPosition => Pointer.Position;
 
@@ -37,7 +33,7 @@ public static class Input
     public static bool IsTouching => Pointer.IsDown || PointerReleased;
 
     /// <summary>The back key went down in this frame.</summary>
-    public static bool BackPressed => _backPressed;
+    public static bool BackPressed { get; private set; }
 
     /// <summary>The control that the latest press hit, or nothing when it hit none.</summary>
     public static SceneObject? Selected
@@ -68,7 +64,7 @@ public static class Input
 
     internal static void Dispatch()
     {
-        PointerPressed = PointerReleased = _backPressed = false;
+        PointerPressed = PointerReleased = BackPressed = false;
         KeysPressed.Clear();
 
         // A press or release ends the frame's input, so that code which polls sees each one, however quick the click.
@@ -107,7 +103,7 @@ public static class Input
                 Pointer.Scroll(report.Position.Y);
                 break;
             case Kind.Key when report.Key == Key.Back:
-                _backPressed = BackInterceptor?.Invoke() != true;
+                BackPressed = true;
                 break;
             case Kind.Key:
                 KeysPressed.Add(report.Key);

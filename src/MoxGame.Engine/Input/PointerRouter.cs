@@ -55,7 +55,7 @@ internal sealed class PointerRouter
         EndDrag();
         IsDown = true;
         _event = new PointerEvent(position, default, position);
-        var hit = HitTest.At(position);
+        var hit = Reachable(position);
         Input.Selected = Nearest<Selectable>(hit);
         _pressed = Nearest<IPressHandler>(hit);
         _dragged = Nearest<IDragHandler>(hit);
@@ -69,14 +69,14 @@ internal sealed class PointerRouter
         var clicked = _isDragging ? null : _pressed;
         EndPress();
         EndDrag();
-        if (clicked == Nearest<IPressHandler>(HitTest.At(position)))
+        if (clicked == Nearest<IPressHandler>(Reachable(position)))
         {
             Send<IPointerClick>(clicked, static (handler, pointer) => handler.OnPointerClick(pointer));
         }
     }
 
     public void Scroll(float notches) =>
-        Nearest<IScrollHandler>(HitTest.At(Position))?.GetComponent<IScrollHandler>()?.OnScroll(notches);
+        Nearest<IScrollHandler>(Reachable(Position))?.GetComponent<IScrollHandler>()?.OnScroll(notches);
 
     /// <summary>Runs every frame, since things also move under a resting pointer.</summary>
     public void UpdateHover()
@@ -89,6 +89,10 @@ internal sealed class PointerRouter
             Send<IPointerHover>(hovered, static (handler, pointer) => handler.OnPointerEnter(pointer));
         }
     }
+
+    // A locked group still takes the hit, so that nothing beneath it is pressed in its place.
+    private static SceneObject? Reachable(Vector2 position) =>
+        HitTest.At(position) is { } hit && !CanvasGroup.Locks(hit.Transform) ? hit : null;
 
     private static SceneObject? Nearest<T>(SceneObject? start)
     {

@@ -6,19 +6,5 @@ public class Selectable : Component
     public virtual bool Interactable { get; set; } = true;
 
     /// <summary>Running, interactable, and below no locked group.</summary>
-    public bool IsUsable
-    {
-        get
-        {
-            for (var each = Transform; each is not null; each = each.Parent)
-            {
-                if (each.GetComponent<CanvasGroup>() is { IsRunning: true, Interactable: false })
-                {
-                    return false;
-                }
-            }
-
-            return IsRunning && Interactable;
-        }
-    }
+    public bool IsUsable => IsRunning && Interactable && !CanvasGroup.Locks(Transform);
 }

@@ -27,4 +27,29 @@ public class PointerTests
         stage.Tap("icon");
         Assert.Equal(1, clicks);
     });
+
+    [Fact]
+    public void A_locked_group_takes_a_tap_and_passes_it_to_no_handler() => Stage.Run(static stage =>
+    {
+        stage.Show(
+            """
+            <Object>
+              <Image name="beneath" size="400" solid="true" />
+              <CanvasGroup name="panel"><Image name="card" size="200" solid="true" /></CanvasGroup>
+            </Object>
+            """);
+        var card = stage.Find("card").AddComponent<ClickCounter>();
+        var beneath = stage.Find("beneath").AddComponent<ClickCounter>();
+        stage.Tap("card");
+        stage.Find("panel").Require<CanvasGroup>().Interactable = false;
+        stage.Tap("card");
+        Assert.Equal((1, 0), (card.Clicks, beneath.Clicks));
+    });
+
+    private sealed class ClickCounter : Component, IPointerClick
+    {
+        public int Clicks { get; private set; }
+
+        public void OnPointerClick(PointerEvent pointer) => Clicks++;
+    }
 }

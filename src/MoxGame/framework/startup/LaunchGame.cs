@@ -33,6 +33,7 @@ public sealed partial class LaunchGame : Component
     protected override void OnWake()
     {
         Init();
+        SaveFailureTip.Watch();
         LaunchGameCallAndroidApiGetSomething();
         new Develop(Config.developType).Init();
         Global.version_Game = App.Version;

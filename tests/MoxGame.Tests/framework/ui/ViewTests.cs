@@ -163,6 +163,45 @@ public class ViewTests
         });
 
     [Fact]
+    public void A_view_that_animates_closed_takes_no_more_taps_until_it_shows_again() => Stage.Run(static stage =>
+    {
+        var ui = stage.StartUi();
+        var view = Open(Declare(A, """
+            <Object stretch="0">
+              <Image name="dim" extends="Shared/Dim" />
+              <Object name="bg" size="880 960">
+                <UIAnimation style="popIn" />
+                <UIAnimation choseAnimationType="PopOut" playType="PlayOnHide" isAddHideAni="true" animationDuration="0.5" />
+                <Image name="frame" sprite="DialogFrame" size="880 960" />
+                <Image name="close" extends="Shared/CloseButton" />
+                <Image name="buy" extends="Shared/Button" pos="-200 0" />
+                <Image name="pet" sprite="Card" pos="200 0" size="200"><UIEventAction /></Image>
+              </Object>
+            </Object>
+            """));
+        var taps = new List<string>();
+        view.Util["bg/buy"].Btn!.Clicked += () => taps.Add("buy");
+        view.Util["bg/pet"].Get<UIEventAction>()!.RegisterClickListener(() => taps.Add("pet"));
+        stage.Wait(0.4.Seconds());
+        var (buy, pet) = (view.Util["bg/buy"].RectTrans.WorldRect.Center, view.Util["bg/pet"].RectTrans.WorldRect.Center);
+        stage.Tap(buy);
+        stage.Tap(pet);
+
+        stage.Tap("A/bg/close");
+        stage.Wait(0.1.Seconds());
+        Assert.True(ui.IsShow(A));
+        stage.Tap(buy);
+        stage.Tap(pet);
+        stage.Wait(0.5.Seconds());
+        Assert.False(ui.IsShow(A));
+
+        Open(A);
+        stage.Wait(0.4.Seconds());
+        stage.Tap(buy);
+        Assert.Equal(["buy", "pet", "buy"], taps);
+    });
+
+    [Fact]
     public void Classes_are_bound_once_in_order_of_priority_and_then_of_arrival() => Stage.Run(static _ =>
     {
         (Type, int)[] declarations = [(typeof(Text), 1), (typeof(Image), 0), (typeof(Mask), 0), (typeof(Text), 0)];

@@ -56,6 +56,36 @@ public class SaveSafetyTests
         static game => Visit(game, "阿花", finds: 3, leaves: 4),
         static game => Visit(game, "别人", finds: 5, leaves: 6));
 
+    [Fact]
+    public void A_data_folder_that_refuses_the_save_is_told_in_a_tip_now_and_then() => Play.Once(static game =>
+    {
+        game.Host.Disk.IsFull = true;
+        var shown = new bool[40];
+        for (var second = 0; second < shown.Length; second++)
+        {
+            DataSaveUtil.SaveLocalGameData();
+            game.Wait(1.Seconds());
+            shown[second] = game.Shows(TipMsg.Save_Failed);
+            if (second == 0)
+            {
+                game.Picture("save-failed-tip");
+            }
+        }
+
+        // One tip for the first failure, and the next only once the quiet half-minute is over.
+        Assert.True(shown[0]);
+        Assert.DoesNotContain(true, shown[6..29]);
+        Assert.Contains(true, shown[30..36]);
+
+        // The small stored values fail the same way.
+        game.Host.Disk.IsFull = false;
+        game.Host.Disk.RefusesMoves = true;
+        game.Wait(30.Seconds());
+        KeyValueStore.SetInt("musicOn", KeyValueStore.GetInt("musicOn", 1) + 1);
+        game.Tick();
+        Assert.True(game.Shows(TipMsg.Save_Failed));
+    });
+
     // Only the file is written, and the token is lost, so that the next start asks who is playing.
     private static void Visit(Play game, string nickname, int finds, int leaves)
     {

@@ -6,6 +6,9 @@ public static class TipMsg
     /// <summary>Seconds for which a tip floats.</summary>
     public const float ShowTime = 2.5f;
 
+    /// <summary>Seconds for which a tip about a fault floats, which the player must have time to read.</summary>
+    public const float WarningTime = 4;
+
     public const string Red = "红包";
     public const string Diamond = "金币";
     public const string Exp = "经验";
@@ -51,4 +54,5 @@ public static class TipMsg
     public const string Land_Full = "当前没有空余的土地";
     public const string Honey_NotReady = "蜂蜜还没有酿好";
     public const string FARM_NotUnlock = "农场未解锁，请点击可以开垦的土地";
+    public const string Save_Failed = "进度无法保存：存储空间已满或不可写入";
 }

@@ -79,6 +79,7 @@ public class ViewBase : HotComponent, IView
     public void BaseShow(object? data = null)
     {
         Object.Active = true;
+        Object.GetComponent<CanvasGroup>()?.Interactable = true;
         CentrePanel();
         PlayOpenAnimation(++_transition).Forget();
         _parts.Show(data);
@@ -171,6 +172,8 @@ public class ViewBase : HotComponent, IView
             return;
         }
 
+        // The view stays on screen while it animates away, but a tap on it then must do nothing.
+        Object.Get<CanvasGroup>().Interactable = false;
         HideDailyTime = animation.AnimationDuration;
         animation.finishCallBack = () => EndClose(animation.Transform, restingPlace);
         animation.PlayAnimation();
