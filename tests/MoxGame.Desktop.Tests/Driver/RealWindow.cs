@@ -95,7 +95,8 @@ public sealed class RealWindow : IDisposable
     public void Close()
     {
         Press("alt+F4");
-        Assert.Equal(0, Process.WaitForExit());
+        var exitCode = Process.WaitForExit();
+        Assert.True(exitCode == 0, $"The game ended with {exitCode}: {string.Join('\n', Process.Errors)}");
         Assert.Empty(Process.Errors);
     }
 
