@@ -45,6 +45,7 @@ public class Stage
     {
         ThrowIfFaulted();
         WaitForNetwork();
+        WaitForBackground();
         Host.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         App.Tick(FrameSeconds);
     }
@@ -57,6 +58,16 @@ public class Stage
     {
         var spinner = default(SpinWait);
         while (WebRequest.InFlight > Host.Network.Held)
+        {
+            spinner.SpinOnce();
+        }
+    }
+
+    /// <summary>Blocks until the engine's work on other threads has ended, so that it too takes one frame.</summary>
+    public static void WaitForBackground()
+    {
+        var spinner = default(SpinWait);
+        while (Background.InFlight > 0)
         {
             spinner.SpinOnce();
         }

@@ -28,10 +28,12 @@ public sealed class Texture : IAsset<Texture>
         return codec is null ? null : new Texture(bytes, codec.Info);
     }
 
-    public static Texture From(SKImage image)
+    public static Texture From(SKImage image) => new(Encode(image), image.Info);
+
+    private static byte[] Encode(SKImage image)
     {
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        return new Texture(png.ToArray(), image.Info);
+        return png.ToArray();
     }
 
     public static Texture Read(AssetStore store, string path, byte[] bytes) =>
@@ -40,8 +42,7 @@ public sealed class Texture : IAsset<Texture>
     public byte[] ToPng()
     {
         using var image = Resample(Width, Height);
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        return png.ToArray();
+        return Encode(image);
     }
 
     /// <summary>The picture at a size in pixels. Scaling once, here, makes drawing it a plain copy.</summary>
@@ -65,13 +66,22 @@ public sealed class Texture : IAsset<Texture>
         return _copies[^1];
     }
 
+    /// <summary>
+    /// Down to half size, the linear filter alone reads every source pixel; mipmaps, which cost several times as much
+    /// as the scaling to build, are needed only below that, where it would skip pixels and shimmer.
+    /// </summary>
+    private SKSamplingOptions SamplingFor(int width, int height) =>
+        2 * width < Width || 2 * height < Height
+            ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+            : new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
+
     private SKImage Resample(int width, int height)
     {
         var alpha = _isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var info = new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, alpha);
         using var full = SKBitmap.Decode(_encoded, info) ?? new SKBitmap(info);
         using var scaled = new SKBitmap(info.WithSize(width, height));
-        full.ScalePixels(scaled, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        full.ScalePixels(scaled, SamplingFor(width, height));
         scaled.SetImmutable();
         return SKImage.FromBitmap(scaled);
     }
