@@ -46,7 +46,42 @@ public sealed class Texture : IAsset<Texture>
     }
 
     /// <summary>The picture at a size in pixels. Scaling once, here, makes drawing it a plain copy.</summary>
-    internal SKImage At(int width, int height)
+    internal SKImage At(int width, int height) => Copy(width, height) ?? Keep(Resample(width, height));
+
+    /// <summary>
+    /// Makes the copies that are missing all at once, each on a thread of its own, before a frame draws them; a newly
+    /// opened view would otherwise decode its pictures one after another.
+    /// </summary>
+    internal static void Prepare(List<(Texture Texture, int Width, int Height)> wanted)
+    {
+        for (var i = wanted.Count - 1; i >= 0; i--)
+        {
+            if (wanted[i].Texture.Copy(wanted[i].Width, wanted[i].Height) is not null || wanted.IndexOf(wanted[i]) < i)
+            {
+                wanted.RemoveAt(i);
+            }
+        }
+
+        if (wanted.Count < 2)
+        {
+            foreach (var (texture, width, height) in wanted)
+            {
+                texture.At(width, height);
+            }
+
+            return;
+        }
+
+        var made = new SKImage[wanted.Count];
+        Parallel.For(0, made.Length, i => made[i] = wanted[i].Texture.Resample(wanted[i].Width, wanted[i].Height));
+        for (var i = 0; i < made.Length; i++)
+        {
+            wanted[i].Texture.Keep(made[i]);
+        }
+    }
+
+    /// <summary>The copy of that size that is ready, if any.</summary>
+    internal SKImage? Copy(int width, int height)
     {
         foreach (var copy in _copies)
         {
@@ -56,14 +91,19 @@ public sealed class Texture : IAsset<Texture>
             }
         }
 
+        return null;
+    }
+
+    private SKImage Keep(SKImage copy)
+    {
         if (_copies.Count == MostCopies)
         {
             _copies[0].Dispose();
             _copies.RemoveAt(0);
         }
 
-        _copies.Add(Resample(width, height));
-        return _copies[^1];
+        _copies.Add(copy);
+        return copy;
     }
 
     /// <summary>
