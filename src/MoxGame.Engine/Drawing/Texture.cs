@@ -120,6 +120,12 @@ public sealed class Texture : IAsset<Texture>
         var alpha = _isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var info = new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, alpha);
         using var full = SKBitmap.Decode(_encoded, info) ?? new SKBitmap(info);
+        if (width == Width && height == Height)
+        {
+            full.SetImmutable();
+            return SKImage.FromBitmap(full);
+        }
+
         using var scaled = new SKBitmap(info.WithSize(width, height));
         full.ScalePixels(scaled, SamplingFor(width, height));
         scaled.SetImmutable();

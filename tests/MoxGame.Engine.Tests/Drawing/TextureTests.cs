@@ -36,6 +36,27 @@ public class TextureTests
     }
 
     [Fact]
+    public void A_full_size_copy_and_its_file_hold_the_very_pixels_drawn()
+    {
+        var random = new Random(7);
+        using var noise = new SKBitmap(37, 23, isOpaque: true);
+        for (var x = 0; x < noise.Width; x++)
+        {
+            for (var y = 0; y < noise.Height; y++)
+            {
+                noise.SetPixel(x, y, new SKColor((uint)random.Next() | 0xFF000000));
+            }
+        }
+
+        using var image = SKImage.FromBitmap(noise);
+        var texture = Texture.From(image);
+        using var copy = SKBitmap.FromImage(texture.At(37, 23));
+        using var file = SKBitmap.Decode(texture.ToPng());
+        Assert.True(copy.GetPixelSpan().SequenceEqual(noise.GetPixelSpan()));
+        Assert.True(file.GetPixelSpan().SequenceEqual(noise.GetPixelSpan()));
+    }
+
+    [Fact]
     public void Copies_are_kept_by_size()
     {
         var texture = Stripes(60);
