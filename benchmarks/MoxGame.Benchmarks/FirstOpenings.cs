@@ -25,6 +25,7 @@ public sealed class FirstOpenings : IMeasurement
             .Order(StringComparer.Ordinal)
             .ToList();
 
+        var missingData = new HashSet<string>(StringComparer.Ordinal);
         var times = new List<(string Path, double Milliseconds, string Note)>();
         foreach (var path in paths)
         {
@@ -33,7 +34,8 @@ public sealed class FirstOpenings : IMeasurement
             Close(path);
             var (_, againBuilt, againDrawn) = Open(path);
             Close(path);
-            var note = (shown ? faults.Length > 0 ? "threw without its data; " : "" : "not opened; ")
+            var threw = faults.Length > 0 || missingData.Contains(path);
+            var note = (shown ? threw ? "threw without its data; " : "" : "not opened; ")
                 + $"built {built:F1}, drawn {drawn:F1}; again {againBuilt:F1} and {againDrawn:F1}";
             times.Add((path, built + drawn, note));
         }
@@ -52,7 +54,18 @@ public sealed class FirstOpenings : IMeasurement
         (bool Shown, double Built, double Drawn) Open(string path)
         {
             var start = Stopwatch.GetTimestamp();
-            var root = UIManager.Inst.ShowView(path);
+            object? root;
+            try
+            {
+                root = UIManager.Inst.ShowView(path);
+            }
+            catch (Exception exception) when (exception is NullReferenceException or InvalidCastException)
+            {
+                // A view that needs its data may refuse to show without it; its template was still built.
+                root = UIManager.Inst.HasView(path) ? (object)path : null;
+                missingData.Add(path);
+            }
+
             var built = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             start = Stopwatch.GetTimestamp();
             window.Frame();

@@ -9,12 +9,13 @@ public class Stage
 {
     private readonly ConcurrentQueue<Exception> _faults = new();
     private readonly ConcurrentQueue<LogEntry> _log = new();
+    private long _linesLogged;
 
     public Stage(HeadlessHost host)
     {
         Host = host;
         Logger.Faulted += _faults.Enqueue;
-        Logger.Logged += _log.Enqueue;
+        Logger.Logged += Keep;
         App.Start(host);
     }
 
@@ -23,7 +24,14 @@ public class Stage
     /// <summary>The length of a frame; a test that lets hours pass makes it longer.</summary>
     public float FrameSeconds { get; set; } = 1 / 60f;
 
+    /// <summary>The latest lines logged, at most <see cref="LogLimit"/> of them.</summary>
     public IReadOnlyCollection<LogEntry> Log => _log;
+
+    /// <summary>How many lines the log keeps; a long run bounds it, so that the lines do not hide what it holds.</summary>
+    public int LogLimit { get; set; } = int.MaxValue;
+
+    /// <summary>How many lines have been logged in all, kept or not.</summary>
+    public long LinesLogged => Interlocked.Read(ref _linesLogged);
 
     /// <summary>Runs the body on a newly started engine with an empty data folder and no game launched.</summary>
     public static void Run(Action<Stage> body, string settings = "{}") => RunWith(body, settings, []);
@@ -37,6 +45,7 @@ public class Stage
     {
         ThrowIfFaulted();
         WaitForNetwork();
+        WaitForBackground();
         Host.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         App.Tick(FrameSeconds);
     }
@@ -49,6 +58,16 @@ public class Stage
     {
         var spinner = default(SpinWait);
         while (WebRequest.InFlight > Host.Network.Held)
+        {
+            spinner.SpinOnce();
+        }
+    }
+
+    /// <summary>Blocks until the engine's work on other threads has ended, so that it too takes one frame.</summary>
+    public static void WaitForBackground()
+    {
+        var spinner = default(SpinWait);
+        while (Background.InFlight > 0)
         {
             spinner.SpinOnce();
         }
@@ -160,6 +179,16 @@ public class Stage
         if (!_faults.IsEmpty)
         {
             throw new AggregateException("The engine caught an exception.", TakeFaults());
+        }
+    }
+
+    private void Keep(LogEntry entry)
+    {
+        Interlocked.Increment(ref _linesLogged);
+        _log.Enqueue(entry);
+        while (_log.Count > LogLimit)
+        {
+            _log.TryDequeue(out _);
         }
     }
 

@@ -17,14 +17,19 @@ internal sealed class DisplayList
 
     private readonly List<DisplayItem> _items = [];
     private readonly Dictionary<Visual, int> _indexOf = [];
+    private readonly List<int> _appeared = [];
     private float _pixelScale;
 
     public ReadOnlySpan<DisplayItem> Items => CollectionsMarshal.AsSpan(_items);
+
+    /// <summary>The indices of the items whose visuals the list before did not hold, as the last comparison found.</summary>
+    public ReadOnlySpan<int> Appeared => CollectionsMarshal.AsSpan(_appeared);
 
     public void Collect(Viewport viewport, Transform? only = null)
     {
         _items.Clear();
         _indexOf.Clear();
+        _appeared.Clear();
         _pixelScale = viewport.Scale;
         if (only is not null)
         {
@@ -42,8 +47,9 @@ internal sealed class DisplayList
     public void Compare(DisplayList before, DamageRegion damage)
     {
         var highestKept = -1;
-        foreach (ref readonly var item in Items)
+        for (var i = 0; i < _items.Count; i++)
         {
+            ref readonly var item = ref Items[i];
             if (item.EndsMask)
             {
                 continue;
@@ -52,6 +58,7 @@ internal sealed class DisplayList
             if (!before._indexOf.Remove(item.Visual, out var index))
             {
                 damage.Add(item.Pixels);
+                _appeared.Add(i);
             }
             else if (index > highestKept && before.Items[index] == item)
             {

@@ -15,6 +15,7 @@ public sealed class Painter : IDisposable
     private readonly SKRoundRect _inner = new();
     private readonly Dictionary<uint, SKColorFilter> _tints = [];
     private SKCanvas _canvas = null!;
+    private List<(Texture Texture, int Width, int Height)>? _wanted;
     private Matrix3x2 _toPixels;
 
     /// <summary>Pixels per canvas unit on the surface, before any object's scale.</summary>
@@ -85,13 +86,21 @@ public sealed class Painter : IDisposable
     public void DrawTexture(Texture texture, Rect area, Color tint)
     {
         var size = area.Size * BitmapScale;
-        DrawBitmap(texture.At(Pixels(size.X), Pixels(size.Y)), area, tint);
+        if (!Wants(texture, Pixels(size.X), Pixels(size.Y)))
+        {
+            DrawBitmap(texture.At(Pixels(size.X), Pixels(size.Y)), area, tint);
+        }
     }
 
     /// <summary>Draws a sprite at its native size around the origin of <paramref name="placement"/>.</summary>
     public void DrawSprite(Sprite sprite, in Matrix3x2 placement, Color tint)
     {
         var size = sprite.Size * PixelScale;
+        if (Wants(sprite.Texture, Pixels(size.X), Pixels(size.Y)))
+        {
+            return;
+        }
+
         var image = sprite.Texture.At(Pixels(size.X), Pixels(size.Y));
         SetMatrix(Matrix3x2.CreateScale(1, -1) * placement * _toPixels);
         _canvas.DrawImage(image, Flip(Rect.Around(Vector2.Zero, sprite.Size)), Smooth, Tinted(tint));
@@ -100,6 +109,11 @@ public sealed class Painter : IDisposable
     /// <summary>Draws a bitmap made for the area at <see cref="BitmapScale"/>, pixel for pixel where it can.</summary>
     public void DrawBitmap(SKImage image, Rect area, Color tint)
     {
+        if (_wanted is not null)
+        {
+            return;
+        }
+
         if (IsPixelAligned)
         {
             var corner = SnappedCorner(area);
@@ -119,6 +133,11 @@ public sealed class Painter : IDisposable
         var fixedHeight = borders.Top + borders.Bottom;
         var zoom = fixedHeight > 0 ? MathF.Min(1, area.Height / fixedHeight) : area.Height / sprite.Size.Y;
         var scale = zoom * PixelScale;
+        if (Wants(sprite.Texture, Pixels(sprite.Size.X * scale), Pixels(sprite.Size.Y * scale)))
+        {
+            return;
+        }
+
         var image = sprite.Texture.At(Pixels(sprite.Size.X * scale), Pixels(sprite.Size.Y * scale));
         var (left, right) = Middle(borders.Left * scale, borders.Right * scale, image.Width);
         var (top, bottom) = Middle(borders.Top * scale, borders.Bottom * scale, image.Height);
@@ -155,8 +174,28 @@ public sealed class Painter : IDisposable
         toPixels is { M12: 0, M21: 0 }
         && MathF.Abs(toPixels.M11 - pixelScale) + MathF.Abs(toPixels.M22 + pixelScale) < 1e-4f;
 
+    /// <summary>
+    /// Until called again with nothing, draws no pictures but lists the sizes at which they are still to be made.
+    /// </summary>
+    internal void Gather(List<(Texture Texture, int Width, int Height)>? wanted) => _wanted = wanted;
+
     internal void Aim(SKCanvas canvas, in Matrix3x2 toPixels, float pixelScale, float alpha) =>
         (_canvas, _toPixels, PixelScale, Alpha, IsAdditive) = (canvas, toPixels, pixelScale, alpha, false);
+
+    private bool Wants(Texture texture, int width, int height)
+    {
+        if (_wanted is null)
+        {
+            return false;
+        }
+
+        if (texture.Copy(width, height) is null)
+        {
+            _wanted.Add((texture, width, height));
+        }
+
+        return true;
+    }
 
     private static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, 8192);
 

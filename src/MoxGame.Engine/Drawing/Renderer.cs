@@ -10,6 +10,8 @@ public sealed class Renderer : IDisposable
 {
     private readonly Painter _painter = new();
     private readonly DamageRegion _damage = new();
+    private readonly List<(Texture Texture, int Width, int Height)> _wanted = [];
+    private readonly SKNoDrawCanvas _nowhere = new(8192, 8192);
     private DisplayList _current = new();
     private DisplayList _previous = new();
     private Viewport _viewport;
@@ -24,16 +26,19 @@ public sealed class Renderer : IDisposable
         (_current, _previous) = (_previous, _current);
         _current.Collect(viewport, only);
         _damage.Clear();
-        if (viewport == _viewport)
+        var isSameViewport = viewport == _viewport;
+        _viewport = viewport;
+        if (isSameViewport)
         {
             _current.Compare(_previous, _damage);
+            PrepareCopies(_current.Appeared, all: false);
         }
         else
         {
             _damage.Add(viewport.Pixels);
+            PrepareCopies([], all: true);
         }
 
-        _viewport = viewport;
         return !Damage.IsEmpty;
     }
 
@@ -49,7 +54,51 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws the whole screen. The bars around it are the host's.</summary>
     public void DrawAll(SKCanvas canvas) => Draw(canvas, _viewport.Pixels);
 
-    public void Dispose() => _painter.Dispose();
+    public void Dispose()
+    {
+        _painter.Dispose();
+        _nowhere.Dispose();
+    }
+
+    /// <summary>Makes, side by side, the scaled pictures that the items are about to need.</summary>
+    private void PrepareCopies(ReadOnlySpan<int> appeared, bool all)
+    {
+        var items = _current.Items;
+        var count = all ? items.Length : appeared.Length;
+        if (count == 0)
+        {
+            return;
+        }
+
+        _painter.Gather(_wanted);
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var item = ref items[all ? i : appeared[i]];
+            if (item.EndsMask)
+            {
+                continue;
+            }
+
+            _painter.Aim(_nowhere, item.ToPixels, _viewport.Scale, item.Alpha);
+            try
+            {
+                item.Visual.Draw(_painter);
+            }
+            catch (Exception)
+            {
+                // The drawing that follows meets the same fault, and reports it.
+            }
+        }
+
+        _painter.Gather(null);
+        _nowhere.RestoreToCount(1);
+        _nowhere.ResetMatrix();
+        if (_wanted.Count > 0)
+        {
+            Texture.Prepare(_wanted);
+            _wanted.Clear();
+        }
+    }
 
     private void Draw(SKCanvas canvas, SKRectI area)
     {

@@ -28,10 +28,12 @@ public sealed class Texture : IAsset<Texture>
         return codec is null ? null : new Texture(bytes, codec.Info);
     }
 
-    public static Texture From(SKImage image)
+    public static Texture From(SKImage image) => new(Encode(image), image.Info);
+
+    private static byte[] Encode(SKImage image)
     {
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        return new Texture(png.ToArray(), image.Info);
+        return png.ToArray();
     }
 
     public static Texture Read(AssetStore store, string path, byte[] bytes) =>
@@ -40,12 +42,46 @@ public sealed class Texture : IAsset<Texture>
     public byte[] ToPng()
     {
         using var image = Resample(Width, Height);
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        return png.ToArray();
+        return Encode(image);
     }
 
     /// <summary>The picture at a size in pixels. Scaling once, here, makes drawing it a plain copy.</summary>
-    internal SKImage At(int width, int height)
+    internal SKImage At(int width, int height) => Copy(width, height) ?? Keep(Resample(width, height));
+
+    /// <summary>
+    /// Makes the copies that are missing all at once, each on a thread of its own, before a frame draws them; a newly
+    /// opened view would otherwise decode its pictures one after another.
+    /// </summary>
+    internal static void Prepare(List<(Texture Texture, int Width, int Height)> wanted)
+    {
+        for (var i = wanted.Count - 1; i >= 0; i--)
+        {
+            if (wanted[i].Texture.Copy(wanted[i].Width, wanted[i].Height) is not null || wanted.IndexOf(wanted[i]) < i)
+            {
+                wanted.RemoveAt(i);
+            }
+        }
+
+        if (wanted.Count < 2)
+        {
+            foreach (var (texture, width, height) in wanted)
+            {
+                texture.At(width, height);
+            }
+
+            return;
+        }
+
+        var made = new SKImage[wanted.Count];
+        Parallel.For(0, made.Length, i => made[i] = wanted[i].Texture.Resample(wanted[i].Width, wanted[i].Height));
+        for (var i = 0; i < made.Length; i++)
+        {
+            wanted[i].Texture.Keep(made[i]);
+        }
+    }
+
+    /// <summary>The copy of that size that is ready, if any.</summary>
+    internal SKImage? Copy(int width, int height)
     {
         foreach (var copy in _copies)
         {
@@ -55,23 +91,43 @@ public sealed class Texture : IAsset<Texture>
             }
         }
 
+        return null;
+    }
+
+    private SKImage Keep(SKImage copy)
+    {
         if (_copies.Count == MostCopies)
         {
             _copies[0].Dispose();
             _copies.RemoveAt(0);
         }
 
-        _copies.Add(Resample(width, height));
-        return _copies[^1];
+        _copies.Add(copy);
+        return copy;
     }
+
+    /// <summary>
+    /// Down to half size, the linear filter alone reads every source pixel; mipmaps, which cost several times as much
+    /// as the scaling to build, are needed only below that, where it would skip pixels and shimmer.
+    /// </summary>
+    private SKSamplingOptions SamplingFor(int width, int height) =>
+        2 * width < Width || 2 * height < Height
+            ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+            : new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
 
     private SKImage Resample(int width, int height)
     {
         var alpha = _isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var info = new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, alpha);
         using var full = SKBitmap.Decode(_encoded, info) ?? new SKBitmap(info);
+        if (width == Width && height == Height)
+        {
+            full.SetImmutable();
+            return SKImage.FromBitmap(full);
+        }
+
         using var scaled = new SKBitmap(info.WithSize(width, height));
-        full.ScalePixels(scaled, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        full.ScalePixels(scaled, SamplingFor(width, height));
         scaled.SetImmutable();
         return SKImage.FromBitmap(scaled);
     }

@@ -49,4 +49,31 @@ public class RendererTests
             Assert.False(renderer.Prepare(viewport));
         }
     });
+
+    [Fact]
+    public void The_pictures_of_what_appears_are_scaled_before_the_frame_draws_them() => Stage.Run(static stage =>
+    {
+        var root = stage.Show(
+            """
+            <Object stretch="0">
+              <Image name="farm" sprite="FarmBackground" />
+              <Image name="coin" sprite="Coin" size="300 300" />
+              <Image name="hidden" sprite="ButtonGreen" size="420 120" active="false" />
+            </Object>
+            """).Transform;
+        var viewport = Viewport.Fit(400, 640);
+        using var renderer = new Renderer();
+        Assert.True(renderer.Prepare(viewport));
+        Assert.NotNull(CopyAt(root, "farm", new Vector2(1080, 1920) * viewport.Scale));
+        Assert.NotNull(CopyAt(root, "coin", new Vector2(300) * viewport.Scale));
+
+        root.Require("hidden").Object.Active = true;
+        Assert.True(renderer.Prepare(viewport));
+        var button = root.Require<Image>("hidden").Sprite!;
+        var scale = MathF.Min(1, 120 / (button.Borders.Top + button.Borders.Bottom)) * viewport.Scale;
+        Assert.NotNull(CopyAt(root, "hidden", button.Size * scale));
+    });
+
+    private static SKImage? CopyAt(Transform root, string path, Vector2 size) =>
+        root.Require<Image>(path).Sprite!.Texture.Copy((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
 }

@@ -18,10 +18,12 @@ public class SheetTests
             """);
         Routine.Start(new ShareUtil().getScreenTexture(holder.Transform.Require("card"), "onMobileSavedScreen"));
         stage.Tick();
-        var path = Path.Combine(App.DataPath, "onMobileSavedScreen.png");
-        Assert.Equal(Screen.Capture(new Rect(-100.45f, -500, 400, 600)).ToPng(), File.ReadAllBytes(path));
+        var covered = Screen.Capture(new Rect(-100.45f, -500, 400, 600)).ToPng();
 
+        // Shared in the frame that captured it, while the picture may still be encoding.
         WXLogin.Inst.OnClickSharePYQ();
+        var path = Path.Combine(App.DataPath, "onMobileSavedScreen.png");
+        Assert.Equal(covered, File.ReadAllBytes(path));
         stage.Wait(0.5.Seconds());
         stage.Picture("phone-share");
         Assert.Equal(400, stage.Find("Phone/Share/Sheet/Picture").Require<RawImage>().Texture?.Width);

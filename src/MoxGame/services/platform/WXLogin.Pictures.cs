@@ -50,6 +50,7 @@ public sealed partial class WXLogin
 
     private void Share(string scene)
     {
+        ShareUtil.FinishSaving();
         var path = Path.Combine(App.DataPath, "onMobileSavedScreen.png");
         Log.I(path);
         RegisterWithWeChat().CallStatic("SharePic", scene, path);
