@@ -3,7 +3,7 @@ using MoxGame.Peltrix;
 
 namespace Vandrel.HotGame;
 
-/// <summary>The hot script's entry: puts its tip on screen and goes on into the game.</summary>
+/// <summary>The hot script's entry: puts its tip on screen, brings the bundles up to date when in use, and goes on into the game.</summary>
 public static class ScriptMain
 {
     public static void Main()
@@ -12,6 +12,13 @@ public static class ScriptMain
         holder.KeepAcrossScenes();
         holder.Transform.Stretch();
         ScriptComponentBridge.appdomain!.AddComponent<HotTip>(holder);
-        LaunchGame.LoadFirstScene();
+        if (Global.loadType == LoadType.ABRes)
+        {
+            BundleUpdate.Run(LaunchGame.LoadFirstScene);
+        }
+        else
+        {
+            LaunchGame.LoadFirstScene();
+        }
     }
 }

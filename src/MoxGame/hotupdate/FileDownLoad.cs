@@ -95,18 +95,22 @@ public class FileDownLoad
             return null;
         }
 
+        // An inactive host runs nothing, and a request sent for it would still open the draft under another download.
+        if (_Behaviour.IsDestroyed || !_Behaviour.Object.ActiveInHierarchy)
+        {
+            Log.W("The download of {0} has no active host.", url);
+            return null;
+        }
+
         var request = WebRequest.Download(url, savePath + DraftSuffix);
         request.Send();
         downReqMap[url] = request;
         var routine = _Behaviour.StartRoutine(Run(request, savePath, success, progress, fileSize, failed, waitBeforeDispose));
-        if (routine.IsDone)
+        if (!routine.IsDone)
         {
-            // An inactive host runs nothing, so the request would hold the URL for good.
-            Dispose(url);
-            return null;
+            routines[url] = routine;
         }
 
-        routines[url] = routine;
         return routine;
     }
 

@@ -27,7 +27,10 @@ public class SingleResUpdateCheck
 
     private static HotUpdateSetting Setting => Global.hotUpdateSetting;
 
-    /// <summary>Starts the check. Without a local list, the remote one becomes it, and every file is fetched.</summary>
+    /// <summary>
+    /// Starts the check. Without a local list every file is fetched, and the local list is built from the remote one
+    /// entry by entry as each file arrives, so that it never names a version of a file that did not come.
+    /// </summary>
     /// <param name="path">Not used.</param>
     /// <param name="failed">Told why when the list or a file could not be had; success is then not reported.</param>
     public void Check(
@@ -38,16 +41,8 @@ public class SingleResUpdateCheck
         Action<string>? failed = null)
     {
         (_SuccessCallBack, _UpdateCallBack, _FailCallBack) = (successCallBack, updateCallBack, failed);
-        var remote = Setting.setting.remoteUri + verConfig;
-        if (File.Exists(HotUpdateSetting.localDir + verConfig))
-        {
-            Update(remote, HotUpdateSetting.netResDir + verConfig);
-        }
-        else
-        {
-            Update(remote, HotUpdateSetting.localDir + verConfig);
-            _FirstLoad = true;
-        }
+        _FirstLoad = !File.Exists(HotUpdateSetting.localDir + verConfig);
+        Update(Setting.setting.remoteUri + verConfig, HotUpdateSetting.netResDir + verConfig);
 
         AddUpdateListener(updateTipsCallBack);
     }
@@ -71,7 +66,7 @@ public class SingleResUpdateCheck
     public void SuccessFun(WebRequest request)
     {
         VerFileLoad.LoadLocalVer(verConfig);
-        if (!VerFileLoad.LoadLocalNetVer(verConfig, _FirstLoad))
+        if (!VerFileLoad.LoadLocalNetVer(verConfig, firstLoad: false))
         {
             Fail("The remote version list cannot be read.");
             return;

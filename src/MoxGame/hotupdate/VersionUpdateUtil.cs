@@ -39,6 +39,10 @@ public class VersionUpdateUtil
     public void SetUpdateData()
     {
         PathErrorTip.Tip(VersionViewPath);
+
+        // The view outlives its controllers: an earlier show's would start a second download into the same file.
+        m_UpdateData.startUpdateButton?.RemoveAllButtonAction();
+        m_UpdateData.exitButton?.RemoveAllButtonAction();
         m_UpdateData.startUpdateButton.ButtonAction(UpdateGame);
         m_UpdateData.exitButton.ButtonAction(ExitGame, UIAduio.CloseBtn);
         m_UpdateData.progress?.FillAmount = 0;

@@ -42,6 +42,30 @@ public class AppUpdateTests
             Offer("update/" + Package, update.Path));
     }
 
+    [Fact]
+    public void An_offer_shown_again_starts_one_download_on_a_press()
+    {
+        using var update = new TempFolder();
+        File.WriteAllBytes(Path.Combine(update.Path, Package), new byte[4096]);
+        Play.Once(
+            static game =>
+            {
+                game.AgreeToPrivacy();
+                game.WaitFor("VerUpdateView");
+                var view = UIManager.Inst.GetViwePrefab(VerUpdateViewExtend.PATH)!.Object.Require<MoxGame.UI.VerUpdateView>();
+                view.Show(view.data);
+
+                game.Tap("VerUpdateView/bg/updateBtn");
+                game.WaitFor("Phone/Installer");
+                game.Wait(1.Seconds());
+
+                Assert.Single(game.Host.Network.Sent, static address => address.AbsolutePath.EndsWith(Package, StringComparison.Ordinal));
+                Assert.Equal("新版本来了，快来更新", Text("msg"));
+                Assert.False(Button().Interactable);
+            },
+            Offer("update/" + Package, update.Path));
+    }
+
     [Theory]
     [InlineData("http://192.0.2.7/update/MoxFarm.apk")]
     [InlineData("ftp://127.0.0.1/MoxFarm.apk")]

@@ -25,7 +25,12 @@ public class FileDownLoadTests
         Stage.Run(static stage =>
         {
             var body = new GatedBody([.. Enumerable.Range(0, 2000).Select(static i => (byte)i)]);
-            stage.Host.Network.Intercept = (_, _) => Task.FromResult(body.Reply());
+            var sent = 0;
+            stage.Host.Network.Intercept = (_, _) =>
+            {
+                Interlocked.Increment(ref sent);
+                return Task.FromResult(body.Reply());
+            };
             var path = App.DataPath + "/Res/s/file.zip";
             AtomicFile.WriteText(path, "earlier");
             var downloads = new FileDownLoad(ScriptComponentBridge.Inst);
@@ -34,9 +39,10 @@ public class FileDownLoadTests
             downloads.Dispose("http://127.0.0.1:9/never");
             var idle = new FileDownLoad(new SceneObject("Idle", active: false).AddComponent<HotComponent>());
             Assert.Null(idle.DownAsyn(Url, path, _ => arrived += 100));
-            Assert.NotNull(downloads.DownAsyn(Url, path, _ => arrived++, value => progress = value, 2000));
+            string? why = null;
+            Assert.NotNull(downloads.DownAsyn(Url, path, _ => arrived++, value => progress = value, 2000, error => why = error));
             Assert.Null(downloads.DownAsyn(Url, path, _ => arrived += 10));
-            FramesUntil(stage, () => progress == 1000);
+            FramesUntil(stage, () => progress == 1000, () => $"progress {progress} {why}");
             Assert.Equal("earlier", File.ReadAllText(path));
 
             body.SendRest();
@@ -44,6 +50,9 @@ public class FileDownLoadTests
             Assert.Equal(body.Bytes, File.ReadAllBytes(path));
             stage.Tick();
             Assert.Equal(1, arrived);
+
+            // A download that its host cannot run never reaches the network, where it would hold the draft.
+            Assert.Equal(1, Volatile.Read(ref sent));
             Assert.Equal([path], Directory.GetFiles(Path.GetDirectoryName(path)!));
 
             stage.Host.Network.Intercept = (_, _) => Task.FromResult(GatedBody.Whole([1, 2]));
@@ -96,12 +105,12 @@ public class FileDownLoadTests
         });
 
     /// <summary>Runs frames while a reply is held back, which the stage's own frames would wait for.</summary>
-    private static void FramesUntil(Stage stage, Func<bool> condition)
+    private static void FramesUntil(Stage stage, Func<bool> condition, Func<string>? state = null)
     {
         var deadline = Environment.TickCount64 + 10_000;
         while (!condition())
         {
-            Assert.True(Environment.TickCount64 < deadline, "The download made no progress.");
+            Assert.True(Environment.TickCount64 < deadline, "The download made no progress. " + state?.Invoke());
             Thread.Sleep(1);
             App.Tick(stage.FrameSeconds);
         }

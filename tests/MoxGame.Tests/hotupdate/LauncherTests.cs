@@ -156,6 +156,50 @@ public class LauncherTests
         new Setup { Start = MoxGame.Testing.Start.NotLaunched, UpdateFolder = UpdateFolder.Built });
 
     [Fact]
+    public void With_bundles_in_use_the_hot_script_fetches_them_before_the_game_loads_from_them_and_then_only_the_lists() =>
+        Play.Runs(
+            new Setup { Start = MoxGame.Testing.Start.NotLaunched, UpdateFolder = UpdateFolder.Built },
+            static game =>
+            {
+                game.Host.Network.Fail("versions.txt");
+                var launcher = StartFromBundles(game);
+                Until(game, () => launcher.failed, "the failure");
+
+                Assert.Equal("更新资源失败，请重新启动后再试", game.TextOf(Text));
+                Assert.Equal(InitScriptRuntime.SceneName, Scenes.Current);
+                Assert.False(Directory.Exists(HotUpdateSetting.localDir + "/resources"));
+                game.Quit();
+            },
+            static game =>
+            {
+                var texts = new List<string>();
+                StartFromBundles(game);
+                Until(game, () =>
+                {
+                    if (game.IsShown(Text))
+                    {
+                        texts.Add(game.TextOf(Text));
+                    }
+
+                    return Scenes.Current == LaunchGame.SceneName;
+                }, "the game");
+
+                Assert.Contains(texts, static text => text.StartsWith("更新资源 ", StringComparison.Ordinal) && text.EndsWith('M'));
+                Assert.True(File.Exists(HotUpdateSetting.localDir + "/resources/data/id/settingidcfg.ruzok"));
+                game.Wait(2.Seconds());
+                Assert.Contains(game.Log, static entry => entry.Text.Contains("/Res/resources/data/id/settingidcfg.ruzok", StringComparison.Ordinal));
+                game.Quit();
+            },
+            static game =>
+            {
+                StartFromBundles(game);
+                Until(game, () => Scenes.Current == LaunchGame.SceneName, "the game");
+                Assert.Equal(
+                    ["/update//hotSetting.txt", "/update//versions.txt"],
+                    game.Host.Network.Sent.Select(static address => address.AbsolutePath).Where(static path => path.StartsWith("/update/")));
+            });
+
+    [Fact]
     public void The_sources_set_the_load_type_and_the_caches_go_only_when_the_delete_is_confirmed() => Play.Once(
         static game =>
         {
@@ -178,6 +222,15 @@ public class LauncherTests
             Assert.False(Directory.Exists(HotUpdateSetting.localDir) || Directory.Exists(App.DataPath + "/DLL"));
         },
         new Setup { Start = MoxGame.Testing.Start.NotLaunched });
+
+    private static HotScriptViewUtil StartFromBundles(Play game)
+    {
+        InitScriptRuntime.LoadLauncher();
+        game.Tick();
+        game.Tap("Screen/bg/panel/sources/toggleRemote");
+        game.Tap(Start);
+        return game.Find("Launcher").Require<InitScriptRuntime>().hotScriptViewUtil!;
+    }
 
     private static void Spoil(Play game, string folder, string fault)
     {
@@ -230,7 +283,7 @@ public class LauncherTests
         var deadline = Environment.TickCount64 + 30_000;
         while (!condition())
         {
-            Assert.True(Environment.TickCount64 < deadline, $"Waited in vain for {what}.");
+            Assert.True(Environment.TickCount64 < deadline, $"Waited in vain for {what}. {Scenes.Current} {Scenes.Find("sliderText")?.GetComponent<Text>()?.Value}");
             game.Tick();
             Thread.Sleep(1);
         }

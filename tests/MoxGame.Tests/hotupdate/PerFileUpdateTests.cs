@@ -76,6 +76,29 @@ public class PerFileUpdateTests
         });
 
     [Fact]
+    public Task A_file_missed_by_the_first_run_is_offered_again_beside_an_older_copy_of_its_size() =>
+        Run("", static (stage, run) =>
+        {
+            var update = Begin(run);
+            File.WriteAllBytes(Path.Combine(update, "a.bin"), [1, 1, 1]);
+            File.WriteAllBytes(Path.Combine(update, "b.bin"), [2, 2, 2]);
+            WriteList(update, ["a.bin", "b.bin"]);
+
+            // Left by an earlier package, with no version list beside it.
+            AtomicFile.Write(HotUpdateSetting.localDir + "/b.bin", [0, 0, 0]);
+            stage.Host.Network.Fail("b.bin", times: 1);
+
+            Assert.Contains("/b.bin", Check(stage).Failure);
+            VerFileLoad.LoadLocalVer("/versions.txt");
+            Assert.Equal(["/a.bin"], Global.hotUpdateSetting.verLocalConfig.verLocalConfigs.Select(static entry => entry.name));
+
+            var later = Check(stage);
+            Assert.True(later.Succeeded);
+            Assert.Equal(["/b.bin"], later.Prompted!.Select(static entry => entry.name));
+            Assert.Equal([2, 2, 2], File.ReadAllBytes(HotUpdateSetting.localDir + "/b.bin"));
+        });
+
+    [Fact]
     public Task Progress_counts_the_listed_sizes_of_the_files_that_arrived() =>
         Run("", static (stage, run) =>
         {
