@@ -76,11 +76,14 @@ public class TutorialTests
                 var bubble = box.Union(chick);
                 Assert.Equal((NextStep, Screen.Rect), (NextStep, Screen.Rect.Union(bubble)));
                 Assert.False(box.Contains(spot.Center));
-                var picture = Targets[NextStep].Split('/')[0] + "/bg/picture";
-                if (game.IsShown(picture))
+                var dialog = Targets[NextStep].Split('/')[0];
+                foreach (var part in (string[])["bg/picture", "parent/rules"])
                 {
-                    var art = game.Find(picture).Transform.WorldRect;
-                    Assert.Equal((NextStep, false), (NextStep, Overlap(art, box) || Overlap(art, chick)));
+                    if (game.IsShown($"{dialog}/{part}"))
+                    {
+                        var art = game.Find($"{dialog}/{part}").Transform.WorldRect;
+                        Assert.Equal((NextStep, false), (NextStep, Overlap(art, box) || Overlap(art, chick)));
+                    }
                 }
 
                 Assert.StartsWith(game.TextOf("tipmsg") + "_", Guide.guideView.guideCenter.GetTipMsg(NextStep - 1));
