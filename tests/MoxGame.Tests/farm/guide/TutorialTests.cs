@@ -72,9 +72,20 @@ public class TutorialTests
                 Assert.InRange(Vector2.Distance(spot.Center, target.Center), 0, 8);
 
                 var box = game.Find("bubble/box").Transform.WorldRect;
-                var bubble = box.Union(game.Find("bubble/chick").Transform.WorldRect);
+                var chick = game.Find("bubble/chick").Transform.WorldRect;
+                var bubble = box.Union(chick);
                 Assert.Equal((NextStep, Screen.Rect), (NextStep, Screen.Rect.Union(bubble)));
                 Assert.False(box.Contains(spot.Center));
+                var dialog = Targets[NextStep].Split('/')[0];
+                foreach (var part in (string[])["bg/picture", "parent/rules"])
+                {
+                    if (game.IsShown($"{dialog}/{part}"))
+                    {
+                        var art = game.Find($"{dialog}/{part}").Transform.WorldRect;
+                        Assert.Equal((NextStep, false), (NextStep, Overlap(art, box) || Overlap(art, chick)));
+                    }
+                }
+
                 Assert.StartsWith(game.TextOf("tipmsg") + "_", Guide.guideView.guideCenter.GetTipMsg(NextStep - 1));
             });
             game.Picture("guide-19");
@@ -207,4 +218,7 @@ public class TutorialTests
         stage.Picture("guide-box");
         Assert.Equal(("Mask", "Target"), (HitTest.At(Vector2.Zero)?.Name, HitTest.At(new Vector2(300, 0))?.Name));
     });
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }
