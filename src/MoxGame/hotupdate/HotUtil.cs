@@ -21,13 +21,6 @@ public static class HotUtil
         }
     }
 
-    /// <summary>Whether a path lies inside the resource folder, so that a name from the server cannot reach the save.</summary>
-    public static bool IsInsideResFolder(string path)
-    {
-        var root = Path.GetFullPath(HotUpdateSetting.localDir) + Path.DirectorySeparatorChar;
-        return Path.GetFullPath(path).StartsWith(root, StringComparison.Ordinal);
-    }
-
     /// <summary>Whether a package or file name from the server is a plain name: letters, digits, "-", "_", ".".</summary>
     public static bool IsPlainName(string? name) =>
         name is { Length: > 0 and <= 128 } && name[0] != '.'

@@ -2,7 +2,10 @@ using System.IO.Compression;
 
 namespace MoxGame.Pack.Bundles;
 
-/// <summary>Packs a bundle. The same entries always give the same bytes, so its version changes only with them.</summary>
+/// <summary>
+/// Packs a bundle or an update package. The same entries always give the same bytes, so a version changes only with
+/// them.
+/// </summary>
 public static class BundleZip
 {
     private static readonly DateTimeOffset Stamp = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);

@@ -1,7 +1,7 @@
-using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using MoxGame.Pack.Bundles;
 
 namespace MoxGame.Pack.HotUpdate;
 
@@ -15,8 +15,6 @@ public sealed class HotUpdatePackages
     public const string UpdateName = "ResUpdate";
     public const string Script = "Vandrel.bytes";
     public const string Signature = ".sig";
-
-    private static readonly DateTimeOffset Stamp = new(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     private readonly SortedDictionary<string, byte[]> _shipped;
     private readonly SortedDictionary<string, byte[]> _update;
@@ -58,29 +56,13 @@ public sealed class HotUpdatePackages
     private byte[] Setting(string version, string name, long size) => Encoding.UTF8.GetBytes(Ciphers.WrapSetting(
         JsonSerializer.Serialize(new { version, name, size = size.ToString(System.Globalization.CultureInfo.InvariantCulture) })));
 
-    private byte[] Zip(SortedDictionary<string, byte[]> files, params (string Name, byte[] Bytes)[] extra)
-    {
-        using var memory = new MemoryStream();
-        using (var archive = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
-        {
-            IEnumerable<(string, byte[])> entries =
-            [
-                .. files.Select(file => ("Res/" + file.Key, file.Value)),
-                ("Res/peltrix/" + Script, EncipheredScript),
-                ("Res/peltrix/" + Script + Signature, ScriptSignature),
-                .. extra,
-            ];
-            foreach (var (name, bytes) in entries)
-            {
-                var entry = archive.CreateEntry(name, CompressionLevel.Optimal);
-                entry.LastWriteTime = Stamp;
-                using var stream = entry.Open();
-                stream.Write(bytes);
-            }
-        }
-
-        return memory.ToArray();
-    }
+    private byte[] Zip(SortedDictionary<string, byte[]> files, params (string Name, byte[] Bytes)[] extra) => BundleZip.Make(
+    [
+        .. files.Select(file => ("Res/" + file.Key, file.Value)),
+        ("Res/peltrix/" + Script, EncipheredScript),
+        ("Res/peltrix/" + Script + Signature, ScriptSignature),
+        .. extra,
+    ]);
 
     private static string Digest(string kind, byte[] dll, SortedDictionary<string, byte[]> files)
     {

@@ -26,8 +26,6 @@ public sealed class ScriptDomain
     /// <summary>What was registered, in order, by kind and name.</summary>
     public List<string> Registrations { get; } = [];
 
-    public IReadOnlyList<CrossBindingAdaptor> Adaptors => _adaptors;
-
     /// <exception cref="BadImageFormatException">The bytes are not an assembly.</exception>
     public void LoadAssembly(byte[] dll, byte[]? pdb)
     {

@@ -20,6 +20,30 @@ public abstract class ValueTypeBinder
         }
     }
 
+    /// <summary>The members that the vector types share: arithmetic, comparison, measures and constants.</summary>
+    protected IEnumerable<MethodBase> VectorMembers()
+    {
+        var v = ValueType;
+        return
+        [
+            Method("op_Addition", v, v),
+            Method("op_Subtraction", v, v),
+            Method("op_Multiply", v, typeof(float)),
+            Method("op_Multiply", typeof(float), v),
+            Method("op_Division", v, typeof(float)),
+            Method("op_UnaryNegation", v),
+            Method("op_Equality", v, v),
+            Method("op_Inequality", v, v),
+            Method("Dot", v, v),
+            Method("Distance", v, v),
+            Method("Length"),
+            Method("LengthSquared"),
+            Method("Normalize", v),
+            Getter("One"),
+            Getter("Zero"),
+        ];
+    }
+
     protected MethodBase Method(string name, params Type[] parameters) =>
         ValueType.GetMethod(name, parameters) ?? throw new MissingMethodException(ValueType.Name, name);
 
