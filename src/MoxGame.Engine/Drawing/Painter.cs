@@ -65,22 +65,21 @@ public sealed class Painter : IDisposable
         return _paint;
     }
 
-    /// <summary>Fills an area except for a hole, which is a rectangle or the oval inside it.</summary>
-    public void FillAround(Rect area, Rect hole, Color color, bool isRound)
+    /// <summary>Fills an area except for a hole, a rectangle whose corners are rounded by the radius.</summary>
+    public void FillAround(Rect area, Rect hole, float corner, Color color)
     {
-        var corner = isRound ? hole.Size / 2 : Vector2.Zero;
         _outer.SetRect(Flip(area.Union(hole).Inflate(1)));
-        _inner.SetRect(Flip(hole), corner.X, corner.Y);
+        _inner.SetRect(Flip(hole), corner, corner);
         FillBetween(area, color);
     }
 
-    /// <summary>Fills a band of that width around a circle.</summary>
-    public void FillRing(Vector2 center, float radius, float width, Color color)
+    /// <summary>Fills a band of that width around a rectangle whose corners are rounded by the radius.</summary>
+    public void FillRing(Rect hole, float corner, float width, Color color)
     {
-        var circle = Rect.Around(center, new Vector2(2 * radius));
-        _outer.SetOval(Flip(circle.Inflate(width)));
-        _inner.SetOval(Flip(circle));
-        FillBetween(circle.Inflate(width + 1), color);
+        var outside = hole.Inflate(width);
+        _outer.SetRect(Flip(outside), corner + width, corner + width);
+        _inner.SetRect(Flip(hole), corner, corner);
+        FillBetween(outside.Inflate(1), color);
     }
 
     public void DrawTexture(Texture texture, Rect area, Color tint)

@@ -68,8 +68,8 @@ public class TutorialTests
             {
                 game.Picture($"guide-{NextStep:00}");
                 var spot = game.Find("GuideBtn").Transform.WorldRect;
-                var target = game.Find(Targets[NextStep]).Transform.WorldRect;
-                Assert.InRange(Vector2.Distance(spot.Center, target.Center), 0, 8);
+                var aim = game.Find(Targets[NextStep]).Transform.WorldRect;
+                Assert.InRange(Vector2.Distance(spot.Center, aim.Center), 0, 8);
 
                 var box = game.Find("bubble/box").Transform.WorldRect;
                 var chick = game.Find("bubble/chick").Transform.WorldRect;
@@ -83,6 +83,16 @@ public class TutorialTests
                     {
                         var art = game.Find($"{dialog}/{part}").Transform.WorldRect;
                         Assert.Equal((NextStep, false), (NextStep, Overlap(art, box) || Overlap(art, chick)));
+                    }
+                }
+
+                var ring = game.Find("CircleGuide").Require<CircleGuidanceController>();
+                var target = game.Find(Targets[NextStep]).Transform;
+                foreach (var text in game.Find(dialog).GetComponentsInChildren<Text>())
+                {
+                    if (text.Characters.Count > 0 && !text.Transform.IsWithin(target))
+                    {
+                        Assert.Equal((NextStep, text.Value, false), (NextStep, text.Value, Crosses(ring, Ink(text))));
                     }
                 }
 
@@ -218,6 +228,23 @@ public class TutorialTests
         stage.Picture("guide-box");
         Assert.Equal(("Mask", "Target"), (HitTest.At(Vector2.Zero)?.Name, HitTest.At(new Vector2(300, 0))?.Name));
     });
+
+    /// <summary>Whether the spotlight's ring runs through a rectangle, rather than round it or past it.</summary>
+    private static bool Crosses(CircleGuidanceController ring, Rect area)
+    {
+        var (hole, corner) = ring.Spot;
+
+        // A rounded rectangle is the set of points within its corner's radius of a smaller, sharp one.
+        var core = Rect.Around(hole.Center, Vector2.Max(Vector2.Zero, hole.Size - new Vector2(2 * corner)));
+        Vector2[] corners = [area.Min, area.Max, new(area.Min.X, area.Max.Y), new(area.Max.X, area.Min.Y)];
+        var inside = corners.All(point => Vector2.Distance(point, Vector2.Clamp(point, core.Min, core.Max)) <= corner);
+        var gap = Vector2.Max(Vector2.Zero, Vector2.Max(area.Min - core.Max, core.Min - area.Max)).Length();
+        return !inside && gap < corner + ring.rimWidth;
+    }
+
+    private static Rect Ink(Text text) =>
+        text.Characters.Select(static letter => letter.Box).Aggregate(static (a, b) => a.Union(b))
+            .Transformed(text.Transform.LocalToWorld);
 
     private static bool Overlap(Rect a, Rect b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;

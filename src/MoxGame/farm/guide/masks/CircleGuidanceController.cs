@@ -1,6 +1,9 @@
 namespace MoxGame;
 
-/// <summary>A round spotlight that shrinks onto its target and then unlocks the guide button.</summary>
+/// <summary>
+/// A spotlight that closes in on its target and then unlocks the guide button. It hugs the target's shape, round for
+/// a round button and a pill for a wide one, so that its ring stays off the words beside it.
+/// </summary>
 public sealed class CircleGuidanceController : Graphic
 {
     private const float _shrinkVelocity = 0.8f;
@@ -8,12 +11,18 @@ public sealed class CircleGuidanceController : Graphic
     public Color rimColor;
     public float rimWidth;
 
+    /// <summary>How far the spotlight's edge stands off its target at rest.</summary>
+    public float margin;
+
     private Transform? target;
     private Tween mScoreSequence;
-    private Vector2 _center;
-    private float _radius;
-    private float _currentRadius;
+    private Rect _target;
+    private float _reach;
     private bool _isShown;
+
+    /// <summary>Where the spotlight's hole comes to rest, in world space, and the radius of its corners.</summary>
+    public (Rect Hole, float Corner) Spot =>
+        (Rect.Around(Transform.ToWorld(_target.Center), _target.Size + new Vector2(2 * margin)), CornerAt(margin));
 
     public void SetTarget(Transform rect)
     {
@@ -29,16 +38,16 @@ public sealed class CircleGuidanceController : Graphic
         }
 
         // Not its bounds, which are smaller while it is pressed in.
-        Set(ref _center, Transform.ToLocal(target.Position + target.Rect.Center));
+        Set(ref _target, Rect.Around(Transform.ToLocal(target.Position + target.Rect.Center), target.Size));
         Set(ref _isShown, true);
-        _radius = target.Size.Length() / 2;
         var (min, max) = (Transform.Rect.Min, Transform.Rect.Max);
+        var start = 0f;
         foreach (var corner in (Vector2[])[min, new(min.X, max.Y), max, new(max.X, min.Y)])
         {
-            _currentRadius = MathF.Max(Vector2.Distance(corner, _center), _currentRadius) / 2;
+            start = MathF.Max(start, Vector2.Distance(corner, _target.Center) / 2);
         }
 
-        SetRadius();
+        Shrink(MathF.Max(start, _reach));
     }
 
     /// <summary>Also stops a shrink, which would unlock the guide button in the middle of a step.</summary>
@@ -52,16 +61,19 @@ public sealed class CircleGuidanceController : Graphic
     {
         if (_isShown)
         {
-            var spot = Rect.Around(_center, new Vector2(2 * _currentRadius));
-            painter.FillAround(Transform.Rect, spot, Color, isRound: true);
-            painter.FillRing(_center, _currentRadius, rimWidth, rimColor);
+            var spot = _target.Inflate(_reach);
+            var corner = CornerAt(_reach);
+            painter.FillAround(Transform.Rect, spot, corner, Color);
+            painter.FillRing(spot, corner, rimWidth, rimColor);
         }
     }
 
-    private void SetRadius()
+    private float CornerAt(float reach) => MathF.Min(_target.Width, _target.Height) / 2 + reach;
+
+    private void Shrink(float from)
     {
         mScoreSequence.Kill();
-        mScoreSequence = Tween.Value(_currentRadius, _radius, _shrinkVelocity, now => Set(ref _currentRadius, now))
+        mScoreSequence = Tween.Value(from, margin, _shrinkVelocity, now => Set(ref _reach, now))
             .BoundTo(this)
             .OnComplete(static () =>
             {

@@ -17,7 +17,7 @@ public sealed class HollowOutMask : Graphic, IHitFilter
 
     protected override void OnLateFrame() => _RefreshView();
 
-    protected override void Draw(Painter painter) => painter.FillAround(Transform.Rect, _hole, Color, isRound: false);
+    protected override void Draw(Painter painter) => painter.FillAround(Transform.Rect, _hole, 0, Color);
 
     private void _RefreshView() => Set(ref _hole, _target?.BoundsIn(Transform) ?? default);
 }
