@@ -23,7 +23,7 @@ public class TutorialTests
         [12] = "tjhcBtn",
         [13] = "TJHCView/parent/Close",
         [14] = "ChipBtn",
-        [15] = "RuleBtn",
+        [15] = "ChipView/parent/RuleBtn",
         [16] = "chipRuleView/parent/Close",
         [17] = "potBtn",
         [18] = "recordBtn",
@@ -77,7 +77,7 @@ public class TutorialTests
                 Assert.Equal((NextStep, Screen.Rect), (NextStep, Screen.Rect.Union(bubble)));
                 Assert.False(box.Contains(spot.Center));
                 var dialog = Targets[NextStep].Split('/')[0];
-                foreach (var part in (string[])["bg/picture", "parent/rules"])
+                foreach (var part in (string[])["bg/picture", "parent/picture", "parent/rules", "parent/Middle"])
                 {
                     if (game.IsShown($"{dialog}/{part}"))
                     {

@@ -11,12 +11,17 @@ public sealed partial class GuideView
 
     private const float ScreenMargin = 12;
 
+    /// <summary>How far a tip at <see cref="Position.Foot"/> stands above the screen's lower edge.</summary>
+    private const float FootMargin = 110;
+
     private readonly Text tipMsg;
     private readonly CanvasGroup _bubble;
     private readonly Transform _box;
 
     /// <summary>Where the tip's code puts it, before <see cref="KeepTipOnScreen"/> slides it.</summary>
     private Vector2 _tipOffset;
+
+    private bool _atFoot;
 
     /// <summary>The side of the guide button on which the tip stands.</summary>
     public enum Position
@@ -29,6 +34,9 @@ public sealed partial class GuideView
         Left_Down,
         Right_Up,
         Right_Down,
+
+        /// <summary>Under the dialog at the screen's foot, for a button whose dialog leaves no room beside it.</summary>
+        Foot,
     }
 
     /// <summary>Takes a row of the tip table. An empty one changes nothing.</summary>
@@ -55,11 +63,13 @@ public sealed partial class GuideView
             return;
         }
 
+        _atFoot = (Position)position == Position.Foot;
+        var anchor = _atFoot ? new Vector2(0.5f) : Anchors[position];
         _tipOffset = (Position)position == Position.Left_Down ? LeftDownOffset : Vector2.Zero;
         foreach (var rect in (Transform[])[tipMsg.Transform, _bubble.Transform])
         {
-            rect.AnchorMin = rect.AnchorMax = Anchors[position];
-            rect.Pivot = Vector2.One - Anchors[position];
+            rect.AnchorMin = rect.AnchorMax = anchor;
+            rect.Pivot = Vector2.One - anchor;
             rect.AnchoredPosition = _tipOffset;
         }
     }
@@ -70,6 +80,12 @@ public sealed partial class GuideView
     /// </summary>
     public void KeepTipOnScreen()
     {
+        if (_atFoot)
+        {
+            KeepTipAtFoot();
+            return;
+        }
+
         var slid = _bubble.Transform.AnchoredPosition.X - _tipOffset.X;
         var box = _box.WorldRect;
         var (left, right) = (box.Min.X - slid, box.Max.X - slid);
@@ -78,6 +94,16 @@ public sealed partial class GuideView
         if (slide != slid)
         {
             tipMsg.Transform.AnchoredPosition = _bubble.Transform.AnchoredPosition = _tipOffset + new Vector2(slide, 0);
+        }
+    }
+
+    private void KeepTipAtFoot()
+    {
+        var box = _box.WorldRect;
+        var shift = new Vector2(Screen.Rect.Center.X - box.Center.X, Screen.Rect.Min.Y + FootMargin - box.Min.Y);
+        if (shift.LengthSquared() > 0.01f)
+        {
+            tipMsg.Transform.AnchoredPosition = _bubble.Transform.AnchoredPosition += shift;
         }
     }
 
