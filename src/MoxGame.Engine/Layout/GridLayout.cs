@@ -10,6 +10,9 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>Cells to a row; 0 for as many as fit.</summary>
     public int Columns { get; set; }
 
+    /// <summary>Whether a short last row lies across as the children's alignment says, rather than from the left.</summary>
+    public bool AlignLastRow { get; set; }
+
     private Vector2 Pitch => CellSize + Spacing;
 
     private protected override float Measure(List<Transform> children, int axis) => Extent(children.Count)[axis];
@@ -18,9 +21,12 @@ public sealed class GridLayout : LayoutGroup
     {
         var columns = ColumnsFor(children.Count);
         var start = (Room - Extent(children.Count)) * Lead;
+        var lastRow = (children.Count - 1) / columns;
+        var shortBy = AlignLastRow ? (lastRow + 1) * columns - children.Count : 0;
         for (var i = 0; i < children.Count; i++)
         {
-            Place(children[i], start + new Vector2(i % columns, i / columns) * Pitch, CellSize);
+            var indent = i / columns == lastRow ? shortBy * Pitch.X * Lead.X : 0;
+            Place(children[i], start + new Vector2(indent, 0) + new Vector2(i % columns, i / columns) * Pitch, CellSize);
         }
     }
 

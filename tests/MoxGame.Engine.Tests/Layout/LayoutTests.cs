@@ -31,6 +31,30 @@ public class LayoutTests
         Assert.Equal(105, page.Size.Y);
     });
 
+    [Theory]
+    [InlineData("center", false, -160, -160)]
+    [InlineData("center", true, -105, -160)]
+    [InlineData("right", true, -50, -160)]
+    [InlineData("left", true, -160, -160)]
+    public void A_short_last_row_lies_as_the_grid_is_aligned_when_asked(
+        string alignment, bool alignLastRow, float shortRowLeft, float fullRowLeft) => Stage.Run(
+        (alignment, alignLastRow, shortRowLeft, fullRowLeft),
+        static (stage, grid) =>
+        {
+            stage.Show(
+                $"""
+                <GridLayout size="320 200" cellSize="100 50" spacing="10" columns="3"
+                            childAlignment="{grid.alignment}" alignLastRow="{(grid.alignLastRow ? "true" : "false")}">
+                  <Object name="a" /><Object name="b" /><Object name="c" /><Object name="d" /><Object name="e" />
+                </GridLayout>
+                """);
+            stage.Tick();
+            Assert.Equal(
+                (grid.fullRowLeft, grid.shortRowLeft, 110f),
+                (stage.Find("a").Transform.WorldRect.Min.X, stage.Find("d").Transform.WorldRect.Min.X,
+                    stage.Find("e").Transform.WorldRect.Min.X - stage.Find("d").Transform.WorldRect.Min.X));
+        });
+
     [Fact]
     public void A_row_is_centred_and_lets_a_child_be_animated_away() => Stage.Run(static stage =>
     {
