@@ -99,6 +99,39 @@ public class ChipRewardTests
         Assert.Empty(Captions(game));
     });
 
+    [Fact]
+    public void The_reward_panel_keeps_its_margins_and_legible_captions_from_one_item_to_five() => Play.Once(static game =>
+    {
+        var chips = ChipItemDataMgr.Inst.chipDicDatas;
+        List<(float Above, float Below)> margins = [];
+        foreach (var count in (int[])[1, 2, 3, 5])
+        {
+            var pieces = chips.Take(count == 1 ? 1 : count - 1).ToArray();
+            GameViewTool.Inst.ShowChipReward(new RewardVideoCheckBack { TJHC = count == 1 ? 0 : 150, PieceData = pieces });
+            game.Wait(2.Seconds());
+            game.Picture($"chip-reward-{count}");
+
+            var captions = game.Find("ChipRewardView/bg/itemP").GetComponentsInChildren<Text>();
+            var cells = captions.Select(static caption => caption.Transform.Parent!.WorldRect).ToArray();
+            Assert.Equal(count, cells.Length);
+            Assert.All(captions, static caption => Assert.InRange(
+                caption.FittedFontSize * new Vector2(caption.Transform.LocalToWorld.M11, caption.Transform.LocalToWorld.M12).Length(),
+                28,
+                float.MaxValue));
+            var items = cells.Aggregate(static (a, b) => a.Union(b));
+            var inside = game.Find("ChipRewardView/bg").Transform.WorldRect.Inflate(-40);
+            Assert.Equal(inside, inside.Union(items));
+            margins.Add((
+                MathF.Round(game.Find("ChipRewardView/bg/title").Transform.WorldRect.Min.Y - items.Max.Y),
+                MathF.Round(items.Min.Y - game.Find(CloseButton).Transform.WorldRect.Max.Y)));
+
+            UIManager.Inst.HideView(ChipRewardViewExtend.PATH);
+            game.Wait(1.Seconds());
+        }
+
+        Assert.All(margins, margin => Assert.Equal(margins[0], margin));
+    });
+
     private static Setup Bonus(Prize prize) => new() { Server = settings => settings with { BonusPrizes = [prize] } };
 
     private static void WatchForBonus(Play game)

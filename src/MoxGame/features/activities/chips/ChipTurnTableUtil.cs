@@ -4,9 +4,12 @@ namespace MoxGame;
 public sealed class ChipTurnTableUtil(ViewBase m_ViewBase, string m_ViewPath, SceneObject m_Item)
 {
     private const float const2_W = 406;
-    private const float ItemsAtFullSize = 2;
 
     private readonly List<ChipRewardItemBase> _items = [];
+
+    /// <summary>The panel and its row as the template draws them, before they are fitted to the items.</summary>
+    private readonly Vector2 _panelSize = m_Item.Transform.Parent!.Parent!.Size;
+    private readonly Vector2 _rowSize = m_Item.Transform.Parent!.Size;
     private int chipNum;
     private float _tjhcNum;
 
@@ -41,7 +44,32 @@ public sealed class ChipTurnTableUtil(ViewBase m_ViewBase, string m_ViewPath, Sc
         }
 
         ShowChip(reward?.PieceData ?? [], inTutorial: !GuideController.HasGuide);
-        parent?.Scale = new Vector2(ItemsAtFullSize / Math.Max(_items.Count, ItemsAtFullSize));
+        FitPanel();
+    }
+
+    /// <summary>
+    /// Shrinks a row too wide for the panel and lays further items in a second row, then sizes the panel around
+    /// them, so that it keeps the same margins for one item as for five.
+    /// </summary>
+    private void FitPanel()
+    {
+        if (parent?.GetComponent<GridLayout>() is not { } grid || _items.Count == 0)
+        {
+            return;
+        }
+
+        var items = new Vector2(grid.PreferredWidth, grid.PreferredHeight);
+        var scale = MathF.Min(1, _rowSize.X / items.X);
+        grid.Transform.Size = items;
+        grid.Transform.Scale = new Vector2(scale);
+        var panel = grid.Transform.Parent!;
+        panel.Size = _panelSize with { Y = _panelSize.Y - _rowSize.Y + items.Y * scale };
+        var middle = grid.Transform.AnchoredPosition.Y - items.Y * scale / 2;
+        foreach (var glow in (string[])["rays", "FX"])
+        {
+            var rect = panel.Require(glow);
+            rect.AnchoredPosition = rect.AnchoredPosition with { Y = middle };
+        }
     }
 
     private void ShowChip(ChipData?[] won, bool inTutorial)
