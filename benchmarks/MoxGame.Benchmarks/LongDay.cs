@@ -14,8 +14,9 @@ public sealed class LongDay : IMeasurement
     private const float FrameSeconds = 0.5f;
     private const int LinesKept = 200;
 
-    // The first views, the first day's requests and the compiler's first rounds of optimising take this long.
-    private const int WarmUpHours = 3;
+    // Measured: the runtime recompiles the code that runs most, with what it learnt of it, for about this long; with
+    // tiered compilation off, resident memory is flat from the third hour.
+    private const int WarmUpHours = 6;
 
     /// <summary>Simulated hours; a longer run shows whether what still rises after the warm-up levels off.</summary>
     public static int Hours { get; set; } = 24;
