@@ -4,12 +4,19 @@ using MoxGame.Testing;
 
 // Each argument selects the measurements whose names contain it; without any, all run.
 // "--monkey HOURS" instead lets a monkey play for that many hours of game time, "--seed N" replays one.
+// "--hours N" sets how long the day of LongDay lasts.
 if (args is ["--monkey", var hours, .. var rest])
 {
     var seed = rest is ["--seed", var given] ? int.Parse(given, CultureInfo.InvariantCulture) : Random.Shared.Next();
     MonkeyRun.Run(double.Parse(hours, CultureInfo.InvariantCulture), seed, faults: false);
     MonkeyRun.Run(double.Parse(hours, CultureInfo.InvariantCulture), seed + 1, faults: true);
     return 0;
+}
+
+if (Array.IndexOf(args, "--hours") is var option and >= 0 && option + 1 < args.Length)
+{
+    LongDay.Hours = int.Parse(args[option + 1], CultureInfo.InvariantCulture);
+    args = [.. args[..option], .. args[(option + 2)..]];
 }
 
 var all = typeof(IMeasurement).Assembly.GetTypes()

@@ -7,9 +7,18 @@ public sealed class Texture : IAsset<Texture>
 {
     private const int MostCopies = 12;
 
+    // Past this, the copies that the last two frames did not draw give way, those drawn longest ago first: a window
+    // dragged through many sizes would otherwise keep a dozen sizes of every picture it showed.
+    private const long MostCopiedBytes = 64_000_000;
+
+    // Weakly, so that a downloaded picture that nothing shows any more is still collected.
+    private static readonly List<WeakReference<Texture>> WithCopies = [];
+    private static readonly List<(Texture Owner, SKImage Image, long Drawn)> Unused = [];
+
     private readonly byte[] _encoded;
     private readonly bool _isOpaque;
-    private readonly List<SKImage> _copies = [];
+    private readonly List<(SKImage Image, long Drawn)> _copies = [];
+    private bool _isListed;
 
     private Texture(byte[] encoded, SKImageInfo info) =>
         (_encoded, Width, Height, _isOpaque) = (encoded, info.Width, info.Height, info.IsOpaque);
@@ -80,30 +89,112 @@ public sealed class Texture : IAsset<Texture>
         }
     }
 
-    /// <summary>The copy of that size that is ready, if any.</summary>
+    /// <summary>The bytes of the copies of all pictures still in use.</summary>
+    internal static long CopiedBytes
+    {
+        get
+        {
+            var bytes = 0L;
+            for (var i = WithCopies.Count - 1; i >= 0; i--)
+            {
+                if (!WithCopies[i].TryGetTarget(out var texture))
+                {
+                    WithCopies.RemoveAt(i);
+                    continue;
+                }
+
+                foreach (var (image, _) in texture._copies)
+                {
+                    bytes += image.Info.BytesSize64;
+                }
+            }
+
+            return bytes;
+        }
+    }
+
+    /// <summary>The copy of that size that is ready, if any; asking for it counts as drawing it.</summary>
     internal SKImage? Copy(int width, int height)
     {
-        foreach (var copy in _copies)
+        for (var i = 0; i < _copies.Count; i++)
         {
-            if (copy.Width == width && copy.Height == height)
+            var image = _copies[i].Image;
+            if (image.Width == width && image.Height == height)
             {
-                return copy;
+                _copies[i] = (image, Time.FrameCount);
+                return image;
             }
         }
 
         return null;
     }
 
+    private static void DropUnusedCopies()
+    {
+        var excess = CopiedBytes - MostCopiedBytes;
+        if (excess <= 0)
+        {
+            return;
+        }
+
+        foreach (var listed in WithCopies)
+        {
+            if (listed.TryGetTarget(out var texture))
+            {
+                foreach (var (image, drawn) in texture._copies)
+                {
+                    if (drawn < Time.FrameCount - 1)
+                    {
+                        Unused.Add((texture, image, drawn));
+                    }
+                }
+            }
+        }
+
+        Unused.Sort(static (a, b) => a.Drawn.CompareTo(b.Drawn));
+        for (var i = 0; i < Unused.Count && excess > 0; i++)
+        {
+            var (owner, image, _) = Unused[i];
+            excess -= image.Info.BytesSize64;
+            owner.Drop(owner.IndexOf(image));
+        }
+
+        Unused.Clear();
+    }
+
     private SKImage Keep(SKImage copy)
     {
         if (_copies.Count == MostCopies)
         {
-            _copies[0].Dispose();
-            _copies.RemoveAt(0);
+            Drop(0);
         }
 
-        _copies.Add(copy);
+        if (!_isListed)
+        {
+            WithCopies.Add(new WeakReference<Texture>(this));
+            _isListed = true;
+        }
+
+        _copies.Add((copy, Time.FrameCount));
+        DropUnusedCopies();
         return copy;
+    }
+
+    private int IndexOf(SKImage image)
+    {
+        var index = 0;
+        while (!ReferenceEquals(_copies[index].Image, image))
+        {
+            index++;
+        }
+
+        return index;
+    }
+
+    private void Drop(int index)
+    {
+        _copies[index].Image.Dispose();
+        _copies.RemoveAt(index);
     }
 
     /// <summary>

@@ -66,4 +66,41 @@ public class TextureTests
         Assert.Equal((20, 20), (third.Width, third.Height));
         Assert.Equal((60, 60), (texture.At(60, 60).Width, texture.At(60, 60).Height));
     }
+
+    [Fact]
+    public void Copies_that_the_last_frames_did_not_draw_give_way_once_all_copies_pass_the_bound() =>
+        FreshContext.Run(static () =>
+        {
+            var pictures = Enumerable.Range(0, 8).Select(_ => Stripes(16)).ToArray();
+
+            // Twelve small sizes of each, drawn long ago, fit under the bound and stay.
+            var small = new SKImage[12];
+            for (var size = 1; size <= small.Length; size++)
+            {
+                Time.Advance(1 / 60f);
+                small[size - 1] = pictures[0].At(size * 10, size * 10);
+            }
+
+            Time.Advance(1 / 60f);
+            Time.Advance(1 / 60f);
+            for (var size = 1; size <= small.Length; size++)
+            {
+                Assert.Same(small[size - 1], pictures[0].Copy(size * 10, size * 10));
+            }
+
+            // A window dragged through sizes: each frame draws every picture at about 3 MB, at a size of its own.
+            for (var frame = 0; frame < 10; frame++)
+            {
+                Time.Advance(1 / 60f);
+                var side = 800 + 10 * frame;
+                var drawn = Array.ConvertAll(pictures, picture => picture.At(side, side));
+                Assert.InRange(Texture.CopiedBytes, 0, 64_000_000);
+                for (var i = 0; i < pictures.Length; i++)
+                {
+                    Assert.Same(drawn[i], pictures[i].Copy(side, side));
+                }
+            }
+
+            Assert.Null(pictures[0].Copy(10, 10));
+        });
 }
