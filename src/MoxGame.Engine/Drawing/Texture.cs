@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace MoxGame.Engine;
@@ -6,6 +7,9 @@ namespace MoxGame.Engine;
 public sealed class Texture : IAsset<Texture>
 {
     private const int MostCopies = 12;
+
+    private static readonly List<(Texture Texture, Vector2 Size)> Foreseen = [];
+    private static readonly ConcurrentQueue<(Texture Texture, SKImage Copy)> MadeAhead = new();
 
     private readonly byte[] _encoded;
     private readonly bool _isOpaque;
@@ -77,6 +81,58 @@ public sealed class Texture : IAsset<Texture>
         for (var i = 0; i < made.Length; i++)
         {
             wanted[i].Texture.Keep(made[i]);
+        }
+    }
+
+    /// <summary>
+    /// Has the pictures made, on other threads, at the sizes in canvas units at which views not yet open will draw
+    /// them; the next window frame learns the screen's scale and starts them, and a frame after that takes them in.
+    /// </summary>
+    public static void Foresee(IEnumerable<(Texture Texture, Vector2 Size)> pictures)
+    {
+        lock (Foreseen)
+        {
+            Foreseen.AddRange(pictures);
+        }
+    }
+
+    /// <summary>Starts the foreseen copies at the scale of a frame, and keeps those that have been made.</summary>
+    internal static void PrepareAhead(float scale)
+    {
+        while (MadeAhead.TryDequeue(out var made))
+        {
+            if (made.Texture.Copy(made.Copy.Width, made.Copy.Height) is null)
+            {
+                made.Texture.Keep(made.Copy);
+            }
+            else
+            {
+                made.Copy.Dispose();
+            }
+        }
+
+        lock (Foreseen)
+        {
+            if (Foreseen.Count == 0)
+            {
+                return;
+            }
+
+            var started = new HashSet<(Texture, int, int)>();
+            foreach (var (texture, size) in Foreseen)
+            {
+                var (width, height) = (Painter.Pixels(size.X * scale), Painter.Pixels(size.Y * scale));
+                if (texture.Copy(width, height) is null && started.Add((texture, width, height)))
+                {
+                    Background.Run(() =>
+                    {
+                        MadeAhead.Enqueue((texture, texture.Resample(width, height)));
+                        return true;
+                    });
+                }
+            }
+
+            Foreseen.Clear();
         }
     }
 
