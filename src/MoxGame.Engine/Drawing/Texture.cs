@@ -111,6 +111,7 @@ public sealed class Texture : IAsset<Texture>
             }
         }
 
+        (Texture, int, int)[] wanted;
         lock (Foreseen)
         {
             if (Foreseen.Count == 0)
@@ -118,22 +119,23 @@ public sealed class Texture : IAsset<Texture>
                 return;
             }
 
-            var started = new HashSet<(Texture, int, int)>();
-            foreach (var (texture, size) in Foreseen)
-            {
-                var (width, height) = (Painter.Pixels(size.X * scale), Painter.Pixels(size.Y * scale));
-                if (texture.Copy(width, height) is null && started.Add((texture, width, height)))
-                {
-                    Background.Run(() =>
-                    {
-                        MadeAhead.Enqueue((texture, texture.Resample(width, height)));
-                        return true;
-                    });
-                }
-            }
-
+            wanted = [.. Foreseen
+                .Select(each => (each.Texture, Painter.Pixels(each.Size.X * scale), Painter.Pixels(each.Size.Y * scale)))
+                .Where(each => each.Texture.Copy(each.Item2, each.Item3) is null)
+                .Distinct()];
             Foreseen.Clear();
         }
+
+        // One after another: side by side, the full-size decodings would each take memory that stays with its thread.
+        Background.Run(() =>
+        {
+            foreach (var (texture, width, height) in wanted)
+            {
+                MadeAhead.Enqueue((texture, texture.Resample(width, height)));
+            }
+
+            return wanted.Length;
+        });
     }
 
     /// <summary>The copy of that size that is ready, if any.</summary>
