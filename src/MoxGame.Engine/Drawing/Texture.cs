@@ -111,14 +111,26 @@ public sealed class Texture : IAsset<Texture>
             }
         }
 
-        (Texture, int, int)[] wanted;
         lock (Foreseen)
         {
             if (Foreseen.Count == 0)
             {
                 return;
             }
+        }
 
+        MakeAhead(scale);
+    }
+
+    /// <summary>
+    /// Makes the foreseen copies one after another: side by side, the full-size decodings would each leave memory
+    /// with its thread. Apart from its caller, whose every frame would otherwise allocate the lambdas' variables.
+    /// </summary>
+    private static void MakeAhead(float scale)
+    {
+        (Texture Texture, int Width, int Height)[] wanted;
+        lock (Foreseen)
+        {
             wanted = [.. Foreseen
                 .Select(each => (each.Texture, Painter.Pixels(each.Size.X * scale), Painter.Pixels(each.Size.Y * scale)))
                 .Where(each => each.Texture.Copy(each.Item2, each.Item3) is null)
@@ -126,7 +138,6 @@ public sealed class Texture : IAsset<Texture>
             Foreseen.Clear();
         }
 
-        // One after another: side by side, the full-size decodings would each take memory that stays with its thread.
         Background.Run(() =>
         {
             foreach (var (texture, width, height) in wanted)
