@@ -6,7 +6,7 @@ namespace MoxGame;
 /// </summary>
 public static class ViewPreparation
 {
-    // A smaller picture is made within a few milliseconds, beside the view's others.
+    // In pixels of the picture or canvas units of its place: a smaller one is made within a few milliseconds.
     private const int LeastPixels = 200_000;
 
     /// <summary>Starts compiling the game's and the engine's code on other threads.</summary>
@@ -33,7 +33,7 @@ public static class ViewPreparation
         {
             foreach (var (sprite, size) in LoadManager.Inst.LoadPrefab(path)?.Pictures() ?? [])
             {
-                if (sprite.Texture.Width * sprite.Texture.Height >= LeastPixels)
+                if (Math.Max(sprite.Texture.Width * sprite.Texture.Height, size.X * size.Y) >= LeastPixels)
                 {
                     pictures.Add((sprite.Texture, size));
                 }
