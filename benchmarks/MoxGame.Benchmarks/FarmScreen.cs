@@ -34,7 +34,7 @@ public sealed class FarmScreen : IMeasurement
                 game.Picture(label);
             }
         },
-        new Setup { Save = SowEveryPlot });
+        new Setup { Save = SowEveryPlot, PreparesAhead = true });
 
     private static void SowEveryPlot()
     {

@@ -6,15 +6,24 @@ namespace MoxGame.Benchmarks;
 
 /// <summary>
 /// The first opening of every view on a returning player's farm, by template path: building it, its show and the
-/// frame that first draws it, at 720×1280. Each is closed again before the next opens.
+/// frame that first draws it, at 720×1280. Each is closed again before the next opens. The launch prepares code and
+/// pictures ahead, as for a player.
 /// </summary>
-public sealed class FirstOpenings : IMeasurement
+public class FirstOpenings : IMeasurement
 {
     private const double AimMilliseconds = 33;
 
-    public void Run() => Play.Once(static game =>
+    protected virtual bool PreparesAhead => true;
+
+    public void Run() => Play.Once(Measure, new Setup { PreparesAhead = PreparesAhead });
+
+    private static void Measure(Play game)
     {
         using var window = new OffscreenWindow();
+        window.Frame();
+
+        // A real window draws all through the loading, whose frames start and then take in the pictures made ahead.
+        Stage.WaitForBackground();
         window.Frame();
         var paths = typeof(ViewBase).Assembly.GetTypes()
             .Where(type => type.IsAssignableTo(typeof(ViewBase)))
@@ -79,5 +88,5 @@ public sealed class FirstOpenings : IMeasurement
             game.TakeFaults();
             window.Frame();
         }
-    });
+    }
 }

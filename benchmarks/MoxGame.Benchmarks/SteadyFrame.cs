@@ -2,7 +2,8 @@ namespace MoxGame.Benchmarks;
 
 /// <summary>
 /// What the frames of a minute on the idle farm allocate on the game's thread, drawing included, once all is loaded.
-/// A frame in which something starts, such as a bubble that rises every seven seconds, is counted apart.
+/// A frame in which something starts, such as a bubble that rises every seven seconds, is counted apart. The launch
+/// prepares ahead, as for a player.
 /// </summary>
 public sealed class SteadyFrame : IMeasurement
 {
@@ -20,5 +21,5 @@ public sealed class SteadyFrame : IMeasurement
         Console.WriteLine(
             $"    {Frames - samples.RunsThatAllocated} of {Frames} frames allocate nothing; "
             + $"the others {string.Join(", ", samples.LargestAllocations(8))} bytes...");
-    });
+    }, new Setup { PreparesAhead = true });
 }

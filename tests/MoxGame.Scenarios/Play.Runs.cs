@@ -54,7 +54,7 @@ public sealed partial class Play
             {
                 FreshContext.Run(
                     RunOne, server, clock, gameData.Path, settings,
-                    (int)setup.Start, run == 0, setup.Save, body, arguments);
+                    (int)setup.Start, run == 0, setup.PreparesAhead, setup.Save, body, arguments);
                 clock.Advance(setup.Away);
             }
         }
@@ -84,11 +84,13 @@ public sealed partial class Play
         JsonObject settings,
         int start,
         bool isFirstRun,
+        bool preparesAhead,
         Delegate? editSave,
         Delegate body,
         object?[] arguments)
     {
-        var game = new Play(new HeadlessHost(dataPath, clock) { SettingOverrides = settings }, server);
+        var host = new HeadlessHost(dataPath, clock) { SettingOverrides = settings, PreparesAhead = preparesAhead };
+        var game = new Play(host, server);
         using var network = game.Host.Network;
         game.GoTo((Start)start, isFirstRun, editSave);
         FreshContext.Call(body, [game, .. arguments]);

@@ -42,6 +42,9 @@ public sealed record Setup
     /// <summary>Whether the server registers players who have not signed in.</summary>
     public bool FreeLogin { get; init; }
 
+    /// <summary>Whether the launch compiles code and makes pictures ahead, as for a player.</summary>
+    public bool PreparesAhead { get; init; }
+
     /// <summary>A folder that the server offers under "update/".</summary>
     public string? UpdateFolder { get; init; }
 

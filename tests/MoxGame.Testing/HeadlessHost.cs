@@ -22,6 +22,8 @@ public sealed class HeadlessHost(string dataPath, FakeTimeProvider clock) : IHos
 
     public bool IsNetworkReachable { get; set; } = true;
 
+    public bool PreparesAhead { get; init; }
+
     public string Clipboard { get; set; } = "";
 
     public Rect? TextEntry { get; private set; }

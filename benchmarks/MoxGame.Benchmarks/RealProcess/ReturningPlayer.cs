@@ -39,8 +39,13 @@ public sealed class ReturningPlayer : IDisposable
 
     public string DataPath => _data.Path;
 
-    /// <summary>Where the executable is; the moments it prints are read from its output.</summary>
-    public static string Executable => Path.Combine(AppContext.BaseDirectory, "MoxGame.Desktop");
+    /// <summary>
+    /// Where the executable is: the one built beside the benchmark, or a published one named by MOXFARM_GAME. The
+    /// moments it prints are read from its output.
+    /// </summary>
+    public static string Executable =>
+        System.Environment.GetEnvironmentVariable("MOXFARM_GAME")
+        ?? Path.Combine(AppContext.BaseDirectory, "MoxGame.Desktop");
 
     /// <summary>Starts the plain executable, as a player would, and gives the seconds until each moment it prints.</summary>
     public static Dictionary<string, TimeSpan> TimeStart(VirtualDisplay display, string dataPath, params string[] moments)

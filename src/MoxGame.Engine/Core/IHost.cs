@@ -28,6 +28,12 @@ public interface IHost
 
     bool IsNetworkReachable { get; }
 
+    /// <summary>
+    /// Whether the launch's waits go to compiling code and making pictures ahead of their use; a host that runs many
+    /// short games side by side saves its cores instead.
+    /// </summary>
+    bool PreparesAhead => true;
+
     string Clipboard { get; set; }
 
     /// <summary>Starts text entry for a field at the given place, or ends it when there is none.</summary>

@@ -196,7 +196,7 @@ public sealed class Painter : IDisposable
         return true;
     }
 
-    private static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, 8192);
+    internal static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, 8192);
 
     /// <summary>The stretchable span between two borders, at least one pixel wide.</summary>
     private static (int Start, int End) Middle(float before, float after, int length)

@@ -14,7 +14,15 @@ public sealed class Renderer : IDisposable
     private readonly SKNoDrawCanvas _nowhere = new(8192, 8192);
     private DisplayList _current = new();
     private DisplayList _previous = new();
+    private readonly bool _isCapture;
     private Viewport _viewport;
+
+    public Renderer()
+    {
+    }
+
+    /// <param name="isCapture">Whether it draws a picture of the screen instead of the window's frames.</param>
+    internal Renderer(bool isCapture) => _isCapture = isCapture;
 
     /// <summary>The pixels that the last <see cref="Prepare"/> found changed.</summary>
     public ReadOnlySpan<SKRectI> Damage => _damage.Rects;
@@ -23,6 +31,11 @@ public sealed class Renderer : IDisposable
     /// <param name="only">The one tree to look at, in place of all canvases.</param>
     public bool Prepare(Viewport viewport, Transform? only = null)
     {
+        if (!_isCapture)
+        {
+            Texture.PrepareAhead(viewport.Scale);
+        }
+
         (_current, _previous) = (_previous, _current);
         _current.Collect(viewport, only);
         _damage.Clear();

@@ -39,7 +39,7 @@ public static class Screen
         var size = area.Size * scale;
         using var surface = SKSurface.Create(new SKImageInfo((int)MathF.Round(size.X), (int)MathF.Round(size.Y)));
         var origin = new Vector2(Rect.Min.X - area.Min.X, area.Max.Y - Rect.Max.Y) * scale;
-        using var renderer = new Renderer();
+        using var renderer = new Renderer(isCapture: true);
         renderer.Prepare(new Viewport(origin, scale), only);
         renderer.DrawAll(surface.Canvas);
         return surface.Snapshot();

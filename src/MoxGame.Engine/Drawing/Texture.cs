@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace MoxGame.Engine;
@@ -14,6 +15,9 @@ public sealed class Texture : IAsset<Texture>
     // Weakly, so that a downloaded picture that nothing shows any more is still collected.
     private static readonly List<WeakReference<Texture>> WithCopies = [];
     private static readonly List<(Texture Owner, SKImage Image, long Drawn)> Unused = [];
+
+    private static readonly List<(Texture Texture, Vector2 Size)> Foreseen = [];
+    private static readonly ConcurrentQueue<(Texture Texture, SKImage Copy)> MadeAhead = new();
 
     private readonly byte[] _encoded;
     private readonly bool _isOpaque;
@@ -87,6 +91,71 @@ public sealed class Texture : IAsset<Texture>
         {
             wanted[i].Texture.Keep(made[i]);
         }
+    }
+
+    /// <summary>
+    /// Has the pictures made, on other threads, at the sizes in canvas units at which views not yet open will draw
+    /// them; the next window frame learns the screen's scale and starts them, and a frame after that takes them in.
+    /// </summary>
+    public static void Foresee(IEnumerable<(Texture Texture, Vector2 Size)> pictures)
+    {
+        lock (Foreseen)
+        {
+            Foreseen.AddRange(pictures);
+        }
+    }
+
+    /// <summary>Starts the foreseen copies at the scale of a frame, and keeps those that have been made.</summary>
+    internal static void PrepareAhead(float scale)
+    {
+        while (MadeAhead.TryDequeue(out var made))
+        {
+            if (made.Texture.Copy(made.Copy.Width, made.Copy.Height) is null)
+            {
+                made.Texture.Keep(made.Copy);
+            }
+            else
+            {
+                made.Copy.Dispose();
+            }
+        }
+
+        lock (Foreseen)
+        {
+            if (Foreseen.Count == 0)
+            {
+                return;
+            }
+        }
+
+        MakeAhead(scale);
+    }
+
+    /// <summary>
+    /// Makes the foreseen copies one after another: side by side, the full-size decodings would each leave memory
+    /// with its thread. Apart from its caller, whose every frame would otherwise allocate the lambdas' variables.
+    /// </summary>
+    private static void MakeAhead(float scale)
+    {
+        (Texture Texture, int Width, int Height)[] wanted;
+        lock (Foreseen)
+        {
+            wanted = [.. Foreseen
+                .Select(each => (each.Texture, Painter.Pixels(each.Size.X * scale), Painter.Pixels(each.Size.Y * scale)))
+                .Where(each => each.Texture.Copy(each.Item2, each.Item3) is null)
+                .Distinct()];
+            Foreseen.Clear();
+        }
+
+        Background.Run(() =>
+        {
+            foreach (var (texture, width, height) in wanted)
+            {
+                MadeAhead.Enqueue((texture, texture.Resample(width, height)));
+            }
+
+            return wanted.Length;
+        });
     }
 
     /// <summary>The bytes of the copies of all pictures still in use.</summary>

@@ -36,6 +36,9 @@ internal sealed class MemberSetting
         _value = _isReference ? null : values.Read(attribute, _type);
     }
 
+    /// <summary>The value that it sets; nothing for a reference, which is found in each built tree.</summary>
+    public object? Value => _value;
+
     public void Apply(Component component)
     {
         if (!_isReference)

@@ -25,7 +25,7 @@ internal static class PlacementAttributes
         Action<Transform>? place = name switch
         {
             "pos" => With<Vector2>((transform, position) => transform.AnchoredPosition = position),
-            "size" => With<Vector2>((transform, size) => transform.SizeDelta = size),
+            "size" => With<Vector2>((transform, size) => transform.SizeDelta = size, given => node.GivenSize = given),
             "scale" => With<Vector2>((transform, scale) => transform.Scale = scale),
             "rotation" => With<float>((transform, degrees) => transform.Rotation = degrees),
             "stretch" => With<Borders>(Stretch),
@@ -42,11 +42,13 @@ internal static class PlacementAttributes
 
         node.Placement.Add(place);
         node.IsSized |= name is "size" or "stretch" or "anchorMin" or "anchorMax";
+        node.Stretches |= name is "stretch" or "anchorMin" or "anchorMax";
         return true;
 
-        Action<Transform> With<T>(Action<Transform, T> set)
+        Action<Transform> With<T>(Action<Transform, T> set, Action<T>? keep = null)
         {
             var value = (T)values.Read(attribute, typeof(T));
+            keep?.Invoke(value);
             return transform => set(transform, value);
         }
 

@@ -25,4 +25,33 @@ public sealed class Template : IAsset<Template>
 
     /// <summary>Builds the objects with the root inactive, so that nothing wakes yet.</summary>
     public SceneObject Build(Transform? parent = null) => Root.Build(parent);
+
+    /// <summary>
+    /// The sprites that its images show from the start, each with the size in canvas units at which it is drawn
+    /// when the template says so; otherwise its own, which a stretched picture made for the whole screen also has.
+    /// </summary>
+    public List<(Sprite Sprite, Vector2 Size)> Pictures()
+    {
+        var pictures = new List<(Sprite, Vector2)>();
+        Add(Root);
+        return pictures;
+
+        void Add(TemplateNode node)
+        {
+            foreach (var recipe in node.Components)
+            {
+                foreach (var setting in recipe.Settings)
+                {
+                    if (setting.Value is Sprite sprite && recipe.Type.IsAssignableTo(typeof(Image)))
+                    {
+                        // A sliced sprite is scaled by its height against its borders, not to its rectangle.
+                        var isResized = node is { GivenSize: not null, Stretches: false } && sprite.Borders == default;
+                        pictures.Add((sprite, isResized ? node.GivenSize!.Value : sprite.Size));
+                    }
+                }
+            }
+
+            node.Children.ForEach(Add);
+        }
+    }
 }

@@ -18,6 +18,12 @@ internal sealed class TemplateNode(string name)
     /// <summary>Whether the template gave a size; otherwise the object takes its sprite's.</summary>
     public bool IsSized { get; set; }
 
+    /// <summary>The size that the template wrote, if any; a difference from the parent's when it stretches.</summary>
+    public Vector2? GivenSize { get; set; }
+
+    /// <summary>Whether the template anchored it to more than one point of its parent.</summary>
+    public bool Stretches { get; set; }
+
     public List<Action<Transform>> Placement { get; private init; } = [];
 
     public List<ComponentRecipe> Components { get; private init; } = [];
@@ -28,6 +34,8 @@ internal sealed class TemplateNode(string name)
     {
         IsActive = IsActive,
         IsSized = IsSized,
+        GivenSize = GivenSize,
+        Stretches = Stretches,
         Placement = [.. Placement],
         Components = Components.ConvertAll(recipe => recipe with { Settings = [.. recipe.Settings] }),
         Children = Children.ConvertAll(child => child.Copy()),

@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace MoxGame.Engine.Tests;
@@ -73,6 +74,45 @@ public class RendererTests
         var scale = MathF.Min(1, 120 / (button.Borders.Top + button.Borders.Bottom)) * viewport.Scale;
         Assert.NotNull(CopyAt(root, "hidden", button.Size * scale));
     });
+
+    [Fact]
+    public void The_pictures_of_a_template_are_made_ahead_at_the_sizes_at_which_it_draws_them() => Stage.Run(static _ =>
+    {
+        var template = Template.Read(Resources.Store, "View", Encoding.UTF8.GetBytes(
+            """
+            <Object stretch="0">
+              <Image name="page" sprite="PageBackground" stretch="0" />
+              <Image name="coin" sprite="Coin" pos="200 0" />
+              <Image name="wide" sprite="Coin" size="300 200" />
+              <Image name="button" sprite="ButtonGreen" size="420 160" />
+            </Object>
+            """));
+        var viewport = Viewport.Fit(400, 640);
+        using var renderer = new Renderer();
+        Texture.Foresee(template.Pictures().Select(picture => (picture.Sprite.Texture, picture.Size)));
+        renderer.Prepare(viewport);
+        Stage.WaitForBackground();
+        renderer.Prepare(viewport);
+
+        var sprites = Resources.Load<SpriteAtlas>(SpriteAtlas.SharedPath)!;
+        (string Sprite, Vector2 Size)[] drawn =
+        [
+            ("PageBackground", Screen.Rect.Size),
+            ("Coin", sprites.GetSprite("Coin")!.Size),
+            ("Coin", new Vector2(300, 200)),
+            ("ButtonGreen", sprites.GetSprite("ButtonGreen")!.Size),
+        ];
+        var made = Array.ConvertAll(drawn, each => CopyAt(sprites.GetSprite(each.Sprite)!, each.Size * viewport.Scale));
+        Assert.All(made, Assert.NotNull);
+
+        var root = template.Instantiate(new SceneObject("Canvas").AddComponent<Canvas>().Transform).Transform;
+        Assert.True(renderer.Prepare(viewport));
+        Assert.Equal(made, Array.ConvertAll(drawn, each => CopyAt(sprites.GetSprite(each.Sprite)!, each.Size * viewport.Scale)));
+        Assert.Equal(Screen.Rect.Size, root.Require("page").Size);
+    });
+
+    private static SKImage? CopyAt(Sprite sprite, Vector2 size) =>
+        sprite.Texture.Copy((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
 
     private static SKImage? CopyAt(Transform root, string path, Vector2 size) =>
         root.Require<Image>(path).Sprite!.Texture.Copy((int)MathF.Round(size.X), (int)MathF.Round(size.Y));

@@ -17,6 +17,7 @@ public sealed class GameInit
     {
         RequestWeb.RequestGameConfig(InitGameConfig, onFailure: HttpRoutine.ShowLocalPopUp);
         await Wait.Until(() => getGameConfigTrue);
+        ViewPreparation.CompileCode();
         await Wait.Seconds(LoginViewDelay);
         var loginView = InternalBuild.IsOn ? InternalVersionUtil.InternalVersionLoginViewPath : MainViewExtend.PATH;
         UIManager.Inst.ShowView(loginView, ClientStoredServerData.IsNotHaveClientData);

@@ -41,6 +41,7 @@ public sealed class LoadingManager : NormalSingleton<LoadingManager>
         }
 
         UIManager.Inst.ShowView(LoadingViewExtend.PATH);
+        ViewPreparation.MakePictures().Forget();
         Scenes.Load(LoadingScene);
         operation = Scenes.LoadInBackground(sceneName, allowActivation: false);
         elapse = percent = 0;

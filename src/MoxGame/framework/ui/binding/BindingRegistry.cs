@@ -19,6 +19,8 @@ internal sealed class BindingRegistry
         types.Insert(types.FindLastIndex(other => _prioritysMap[other] <= _prioritysMap[type]) + 1, type);
     }
 
+    public IEnumerable<string> Paths => _prefabAndScriptMap.Keys;
+
     public IReadOnlyList<Type>? GetType(string path)
     {
         if (!_prefabAndScriptMap.TryGetValue(path, out var types))
