@@ -195,11 +195,39 @@ public class TutorialTests
         NewPlayer());
 
     [Fact]
+    public void The_small_tip_at_the_foot_points_its_tail_at_the_button_and_gives_the_chick_back_after() => Play.Once(
+        static game =>
+        {
+            game.WaitForCue();
+            var large = game.Find("bubble/box").Transform.Size;
+            foreach (var target in (string[])["tjhcBtn", "TurnTableBtn", "FoodsList"])
+            {
+                Guide.SetGuideBtnPos(game.Find(target).Transform);
+                Guide.guideView.RefreshTipMsg("集齐碎片能换大奖\n点这里看看规则_9");
+                game.Tick();
+                var (box, tail) = (game.Find("bubble/box").Transform.WorldRect, game.Find("bubble/tail").Transform);
+                var aim = game.Find(target).Transform.WorldRect.Center;
+                Assert.False(game.IsShown("bubble/chick"));
+                Assert.True(box.Max.Y < Screen.Rect.Center.Y && box.Min.Y > Screen.Rect.Min.Y);
+                Assert.InRange(tail.WorldRect.Min.Y, box.Max.Y - tail.Size.Y, box.Max.Y);
+                Assert.Equal(
+                    Math.Clamp(aim.X, box.Min.X + 64, box.Max.X - 64), tail.Position.X, 0.5f);
+            }
+
+            Guide.guideView.RefreshTipMsg("作物成熟啦！\n点一下就能收获_3");
+            game.Tick();
+            Assert.True(game.IsShown("bubble/chick"));
+            Assert.False(game.IsShown("bubble/tail"));
+            Assert.Equal(large, game.Find("bubble/box").Transform.Size);
+        },
+        NewPlayer());
+
+    [Fact]
     public void A_tip_is_placed_by_its_code_and_stays_put_without_a_known_one() => Play.Once(
         static game =>
         {
             var tip = game.Find("tipmsg").Transform;
-            foreach (var text in new[] { "甲_5", "乙_9", "丙", "" })
+            foreach (var text in new[] { "甲_5", "乙_10", "丙", "" })
             {
                 Guide.guideView.RefreshTipMsg(text);
                 Assert.Equal(text == "" ? "丙" : text[..1], game.TextOf("tipmsg"));
