@@ -29,6 +29,18 @@ public class TutorialTests
         [18] = "recordBtn",
     };
 
+    /// <summary>The view of a step whose target is not found through it, as a withdrawal option in its grid.</summary>
+    private static readonly Dictionary<int, string> Views = new() { [9] = "TiXIanView" };
+
+    private static readonly string[] TipPieces = ["bubble/box", "bubble/chick", "bubble/tail"];
+
+    /// <summary>What a tip must leave in sight: pictures, title ribbons, lists, rules and notices.</summary>
+    private static readonly string[] Uncovered =
+    [
+        "bg/picture", "bg/title", "parent/picture", "parent/bowl", "parent/title", "parent/rules",
+        "parent/bg/frame/rules", "parent/Middle", "parent/notice",
+    ];
+
     public static TheoryData<bool, bool, bool, string> Routes()
     {
         var routes = new TheoryData<bool, bool, bool, string>();
@@ -72,27 +84,31 @@ public class TutorialTests
                 Assert.InRange(Vector2.Distance(spot.Center, aim.Center), 0, 8);
 
                 var box = game.Find("bubble/box").Transform.WorldRect;
-                var chick = game.Find("bubble/chick").Transform.WorldRect;
-                var bubble = box.Union(chick);
+                var tip = TipPieces.Where(game.IsShown).Select(piece => game.Find(piece).Transform.WorldRect).ToArray();
+                var bubble = tip.Aggregate(static (a, b) => a.Union(b));
                 Assert.Equal((NextStep, Screen.Rect), (NextStep, Screen.Rect.Union(bubble)));
                 Assert.False(box.Contains(spot.Center));
-                var dialog = Targets[NextStep].Split('/')[0];
-                foreach (var part in (string[])["bg/picture", "parent/picture", "parent/rules", "parent/Middle"])
+                var dialog = Views.GetValueOrDefault(NextStep, Targets[NextStep].Split('/')[0]);
+                var target = game.Find(Targets[NextStep]).Transform;
+                var parts = Uncovered.Where(part => game.IsShown($"{dialog}/{part}"))
+                    .Select(part => game.Find($"{dialog}/{part}").Transform)
+                    .Concat(game.Find(dialog).GetComponentsInChildren<Button>()
+                        .Where(button => button.Transform != target).Select(static button => button.Transform));
+                foreach (var part in parts)
                 {
-                    if (game.IsShown($"{dialog}/{part}"))
-                    {
-                        var art = game.Find($"{dialog}/{part}").Transform.WorldRect;
-                        Assert.Equal((NextStep, false), (NextStep, Overlap(art, box) || Overlap(art, chick)));
-                    }
+                    var art = part.WorldRect;
+                    var covered = tip.Any(piece => Overlap(art, piece));
+                    Assert.Equal((NextStep, part.Object.Name, false), (NextStep, part.Object.Name, covered));
                 }
 
                 var ring = game.Find("CircleGuide").Require<CircleGuidanceController>();
-                var target = game.Find(Targets[NextStep]).Transform;
                 foreach (var text in game.Find(dialog).GetComponentsInChildren<Text>())
                 {
                     if (text.Characters.Count > 0 && !text.Transform.IsWithin(target))
                     {
-                        Assert.Equal((NextStep, text.Value, false), (NextStep, text.Value, Crosses(ring, Ink(text))));
+                        var ink = Ink(text);
+                        var covered = Crosses(ring, ink) || tip.Any(piece => Overlap(ink, piece));
+                        Assert.Equal((NextStep, text.Value, false), (NextStep, text.Value, covered));
                     }
                 }
 
