@@ -29,6 +29,18 @@ public class TutorialTests
         [18] = "recordBtn",
     };
 
+    /// <summary>The view of a step whose target is not found through it, as a withdrawal option in its grid.</summary>
+    private static readonly Dictionary<int, string> Views = new() { [9] = "TiXIanView" };
+
+    private static readonly string[] TipPieces = ["bubble/box", "bubble/chick", "bubble/tail"];
+
+    /// <summary>What a tip must leave in sight: pictures, title ribbons, lists, rules and notices.</summary>
+    private static readonly string[] Uncovered =
+    [
+        "bg/picture", "bg/title", "parent/picture", "parent/bowl", "parent/title", "parent/rules",
+        "parent/bg/frame/rules", "parent/Middle", "parent/notice",
+    ];
+
     public static TheoryData<bool, bool, bool, string> Routes()
     {
         var routes = new TheoryData<bool, bool, bool, string>();
@@ -72,27 +84,31 @@ public class TutorialTests
                 Assert.InRange(Vector2.Distance(spot.Center, aim.Center), 0, 8);
 
                 var box = game.Find("bubble/box").Transform.WorldRect;
-                var chick = game.Find("bubble/chick").Transform.WorldRect;
-                var bubble = box.Union(chick);
+                var tip = TipPieces.Where(game.IsShown).Select(piece => game.Find(piece).Transform.WorldRect).ToArray();
+                var bubble = tip.Aggregate(static (a, b) => a.Union(b));
                 Assert.Equal((NextStep, Screen.Rect), (NextStep, Screen.Rect.Union(bubble)));
                 Assert.False(box.Contains(spot.Center));
-                var dialog = Targets[NextStep].Split('/')[0];
-                foreach (var part in (string[])["bg/picture", "parent/picture", "parent/rules", "parent/Middle"])
+                var dialog = Views.GetValueOrDefault(NextStep, Targets[NextStep].Split('/')[0]);
+                var target = game.Find(Targets[NextStep]).Transform;
+                var parts = Uncovered.Where(part => game.IsShown($"{dialog}/{part}"))
+                    .Select(part => game.Find($"{dialog}/{part}").Transform)
+                    .Concat(game.Find(dialog).GetComponentsInChildren<Button>()
+                        .Where(button => button.Transform != target).Select(static button => button.Transform));
+                foreach (var part in parts)
                 {
-                    if (game.IsShown($"{dialog}/{part}"))
-                    {
-                        var art = game.Find($"{dialog}/{part}").Transform.WorldRect;
-                        Assert.Equal((NextStep, false), (NextStep, Overlap(art, box) || Overlap(art, chick)));
-                    }
+                    var art = part.WorldRect;
+                    var covered = tip.Any(piece => Overlap(art, piece));
+                    Assert.Equal((NextStep, part.Object.Name, false), (NextStep, part.Object.Name, covered));
                 }
 
                 var ring = game.Find("CircleGuide").Require<CircleGuidanceController>();
-                var target = game.Find(Targets[NextStep]).Transform;
                 foreach (var text in game.Find(dialog).GetComponentsInChildren<Text>())
                 {
                     if (text.Characters.Count > 0 && !text.Transform.IsWithin(target))
                     {
-                        Assert.Equal((NextStep, text.Value, false), (NextStep, text.Value, Crosses(ring, Ink(text))));
+                        var ink = Ink(text);
+                        var covered = Crosses(ring, ink) || tip.Any(piece => Overlap(ink, piece));
+                        Assert.Equal((NextStep, text.Value, false), (NextStep, text.Value, covered));
                     }
                 }
 
@@ -195,11 +211,39 @@ public class TutorialTests
         NewPlayer());
 
     [Fact]
+    public void The_small_tip_at_the_foot_points_its_tail_at_the_button_and_gives_the_chick_back_after() => Play.Once(
+        static game =>
+        {
+            game.WaitForCue();
+            var large = game.Find("bubble/box").Transform.Size;
+            foreach (var target in (string[])["tjhcBtn", "TurnTableBtn", "FoodsList"])
+            {
+                Guide.SetGuideBtnPos(game.Find(target).Transform);
+                Guide.guideView.RefreshTipMsg("集齐碎片能换大奖\n点这里看看规则_9");
+                game.Tick();
+                var (box, tail) = (game.Find("bubble/box").Transform.WorldRect, game.Find("bubble/tail").Transform);
+                var aim = game.Find(target).Transform.WorldRect.Center;
+                Assert.False(game.IsShown("bubble/chick"));
+                Assert.True(box.Max.Y < Screen.Rect.Center.Y && box.Min.Y > Screen.Rect.Min.Y);
+                Assert.InRange(tail.WorldRect.Min.Y, box.Max.Y - tail.Size.Y, box.Max.Y);
+                Assert.Equal(
+                    Math.Clamp(aim.X, box.Min.X + 64, box.Max.X - 64), tail.Position.X, 0.5f);
+            }
+
+            Guide.guideView.RefreshTipMsg("作物成熟啦！\n点一下就能收获_3");
+            game.Tick();
+            Assert.True(game.IsShown("bubble/chick"));
+            Assert.False(game.IsShown("bubble/tail"));
+            Assert.Equal(large, game.Find("bubble/box").Transform.Size);
+        },
+        NewPlayer());
+
+    [Fact]
     public void A_tip_is_placed_by_its_code_and_stays_put_without_a_known_one() => Play.Once(
         static game =>
         {
             var tip = game.Find("tipmsg").Transform;
-            foreach (var text in new[] { "甲_5", "乙_9", "丙", "" })
+            foreach (var text in new[] { "甲_5", "乙_10", "丙", "" })
             {
                 Guide.guideView.RefreshTipMsg(text);
                 Assert.Equal(text == "" ? "丙" : text[..1], game.TextOf("tipmsg"));

@@ -4,6 +4,9 @@ public class RecordsTests
 {
     private const string Panel = "PersonalRecordingView/parent/";
 
+    /// <summary>The panel's height in its template, which the empty, failed and loading states keep.</summary>
+    private const float FullPanel = 1300;
+
     [Fact]
     public void Paid_withdrawals_are_listed_with_their_time_and_total() => Play.Once(static game =>
     {
@@ -17,6 +20,11 @@ public class RecordsTests
         Assert.Matches(
             $@"^{Time.Now:yyyy-MM-dd} \d\d:\d\d:\d\d提现$", Rows(game)[0].Transform.Require<Text>("optime").Value);
         game.Picture("records");
+
+        // A short list takes only the room its rows need, and no empty half of a tall panel.
+        var (list, last) = (game.Find(Panel + "Middle").Transform.WorldRect, Rows(game).Min(RowBottom));
+        Assert.InRange(last - list.Min.Y, 0, 1);
+        Assert.True(game.Find("PersonalRecordingView/parent").Transform.Size.Y < FullPanel);
     }, CashoutPlay.Rich);
 
     [Theory]
@@ -71,6 +79,7 @@ public class RecordsTests
         Open(game);
         Assert.Equal(["Total", "Nodata"], States(game));
         Assert.Equal("已提现0元", game.TextOf(Panel + "Total"));
+        Assert.Equal(FullPanel, game.Find("PersonalRecordingView/parent").Transform.Size.Y);
         game.Picture("records-empty");
     });
 
@@ -79,6 +88,8 @@ public class RecordsTests
         game.Tap("RecordData");
         game.Settle();
     }
+
+    private static float RowBottom(Recorditem row) => row.Transform.WorldRect.Min.Y;
 
     private static Recorditem[] Rows(Play game) => game.Find(Panel + "Middle").GetComponentsInChildren<Recorditem>();
 

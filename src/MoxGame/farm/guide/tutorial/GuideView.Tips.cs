@@ -14,14 +14,30 @@ public sealed partial class GuideView
     /// <summary>How far a tip at <see cref="Position.Foot"/> stands above the screen's lower edge.</summary>
     private const float FootMargin = 110;
 
+    /// <summary>As <see cref="FootMargin"/>, for the small bubble, which has no chick above it.</summary>
+    private const float SmallFootMargin = 36;
+
+    /// <summary>The small bubble holds the same two lines as the large one, without its spare room.</summary>
+    private static readonly Vector2 SmallBox = new(540, 156);
+
+    /// <summary>How far the tail's ends stay from the bubble's sides, clear of its rounded corners.</summary>
+    private const float TailInset = 64;
+
+    /// <summary>How far the tail's base reaches down over the bubble's upper edge, hiding the outline there.</summary>
+    private const float TailOverlap = 16;
+
     private readonly Text tipMsg;
     private readonly CanvasGroup _bubble;
     private readonly Transform _box;
+    private readonly Transform _chick;
+    private readonly Transform _tail;
+    private readonly Vector2 _boxSize;
 
     /// <summary>Where the tip's code puts it, before <see cref="KeepTipOnScreen"/> slides it.</summary>
     private Vector2 _tipOffset;
 
     private bool _atFoot;
+    private bool _isSmall;
 
     /// <summary>The side of the guide button on which the tip stands.</summary>
     public enum Position
@@ -37,6 +53,12 @@ public sealed partial class GuideView
 
         /// <summary>Under the dialog at the screen's foot, for a button whose dialog leaves no room beside it.</summary>
         Foot,
+
+        /// <summary>
+        /// A small bubble without the chick at the screen's foot, its tail towards the button, for a view crowded
+        /// from top to bottom.
+        /// </summary>
+        Foot_Small,
     }
 
     /// <summary>Takes a row of the tip table. An empty one changes nothing.</summary>
@@ -63,7 +85,11 @@ public sealed partial class GuideView
             return;
         }
 
-        _atFoot = (Position)position == Position.Foot;
+        _isSmall = (Position)position == Position.Foot_Small;
+        _atFoot = _isSmall || (Position)position == Position.Foot;
+        _chick.Object.Active = !_isSmall;
+        _tail.Object.Active = _isSmall;
+        _box.Size = _isSmall ? SmallBox : _boxSize;
         var anchor = _atFoot ? new Vector2(0.5f) : Anchors[position];
         _tipOffset = (Position)position == Position.Left_Down ? LeftDownOffset : Vector2.Zero;
         foreach (var rect in (Transform[])[tipMsg.Transform, _bubble.Transform])
@@ -100,10 +126,18 @@ public sealed partial class GuideView
     private void KeepTipAtFoot()
     {
         var box = _box.WorldRect;
-        var shift = new Vector2(Screen.Rect.Center.X - box.Center.X, Screen.Rect.Min.Y + FootMargin - box.Min.Y);
+        var margin = _isSmall ? SmallFootMargin : FootMargin;
+        var shift = new Vector2(Screen.Rect.Center.X - box.Center.X, Screen.Rect.Min.Y + margin - box.Min.Y);
         if (shift.LengthSquared() > 0.01f)
         {
             tipMsg.Transform.AnchoredPosition = _bubble.Transform.AnchoredPosition += shift;
+            box = _box.WorldRect;
+        }
+
+        if (_isSmall)
+        {
+            var aim = Math.Clamp(guideBtn.Transform.Position.X, box.Min.X + TailInset, box.Max.X - TailInset);
+            _tail.Position = new Vector2(aim, box.Max.Y - TailOverlap + _tail.Size.Y / 2);
         }
     }
 

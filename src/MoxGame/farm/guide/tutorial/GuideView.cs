@@ -17,6 +17,9 @@ public sealed partial class GuideView
         tipMsg = guideBtn.Transform.Require<Text>("tipmsg");
         _bubble = guideBtn.Transform.Require<CanvasGroup>("bubble");
         _box = _bubble.Transform.Require("box");
+        _chick = _bubble.Transform.Require("chick");
+        _tail = _bubble.Transform.Require("tail");
+        _boxSize = _box.Size;
         guideCenter = new GuideCenter(controller);
     }
 

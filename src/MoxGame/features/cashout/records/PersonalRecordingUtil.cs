@@ -18,10 +18,18 @@ public sealed class PersonalRecordingUtil
 
     private bool isFetching;
 
+    /// <summary>The list's and the panel's heights in the template, which a long list fills.</summary>
+    private (float List, float Panel) fullHeights;
+
     private PersonTXDataGameobject Parts =>
         parts ?? throw new InvalidOperationException("The records have not been given their view.");
 
-    public void InitPersonalRecording(PersonTXDataGameobject objects) => parts = objects;
+    public void InitPersonalRecording(PersonTXDataGameobject objects)
+    {
+        parts = objects;
+        var list = objects.HasData.Transform;
+        fullHeights = (list.Size.Y, list.Parent?.Size.Y ?? 0);
+    }
 
     /// <summary>The action receives the total, in hundredths of a yuan.</summary>
     public void InitCustomUpdateUIFun(Action<float> showTotal) => m_CustomUpdateUIFun = showTotal;
@@ -100,5 +108,20 @@ public sealed class PersonalRecordingUtil
         {
             each.Active = each == state;
         }
+
+        FitPanel(toRows: state == Parts.HasData);
+    }
+
+    /// <summary>
+    /// Takes the room that a short list leaves empty off the panel, and gives it back to the other states, whose pictures
+    /// need it. List and panel lose the same height, so the list keeps its place under the total.
+    /// </summary>
+    private void FitPanel(bool toRows)
+    {
+        var list = Parts.HasData.Transform;
+        var rows = toRows ? Parts.Content.Require<VerticalLayout>().PreferredHeight : fullHeights.List;
+        var spare = MathF.Max(0, fullHeights.List - rows);
+        list.Size = list.Size with { Y = fullHeights.List - spare };
+        list.Parent?.Size = list.Parent.Size with { Y = fullHeights.Panel - spare };
     }
 }
