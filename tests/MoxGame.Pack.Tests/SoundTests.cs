@@ -7,22 +7,40 @@ public sealed class SoundTests
 {
     private static readonly string AudioFolder = Path.Combine(AppContext.BaseDirectory, "content/resources/Audio");
 
-    public static TheoryData<string> Clips =>
+    private static readonly string[] Effects =
     [
-        "BGM", "UI_Feed", "UI_BubbleClick", "UI_ClickTigerRed", "UI_AccelFood", "UI_BtnClick", "UI_GameReward",
-        "CloseBtn", "OpenBtn", "Reward_Over", "PaoPao", "GrowUp", "TurnTable", "RewardRed", "Bee", "Plant", "Mature",
+        "UI_Feed", "UI_BubbleClick", "UI_ClickTigerRed", "UI_AccelFood", "UI_BtnClick", "UI_GameReward", "CloseBtn",
+        "OpenBtn", "Reward_Over", "PaoPao", "GrowUp", "TurnTable", "RewardRed", "Bee", "Plant", "Mature",
     ];
+
+    public static TheoryData<string> Clips => ["BGM", .. Effects];
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void A_shipped_clip_is_audible_and_neither_clips_nor_clicks(string clip)
+    public void A_shipped_clip_is_audible_at_once_and_neither_clips_nor_clicks(string clip)
     {
         var samples = Load(clip);
+        var peak = samples.Max(Math.Abs);
 
         // Low enough for several to sound over the music without the mixer clipping.
-        Assert.InRange(samples.Max(Math.Abs), 0.1, 0.4);
+        Assert.InRange(peak, 0.1, 0.4);
         Assert.InRange(samples.Average(), -0.003, 0.003);
         Assert.InRange(Sharpness([0, 0, 0, 0, .. samples, 0, 0, 0, 0]), 0, 0.03);
+
+        // A silent head would be heard as lag behind the tap that played it.
+        Assert.InRange(Array.FindIndex(samples, sample => Math.Abs(sample) > peak / 100), 0, Wave.Samples(0.02));
+    }
+
+    [Fact]
+    public void No_effect_is_far_louder_or_softer_than_the_others()
+    {
+        // Equal peaks are not equal loudness: a short tap or a dense chord at the same peak differ by several dB.
+        var loudness = Effects.ToDictionary(clip => clip, clip => LoudestTenthOfASecond(Load(clip)));
+        var median = loudness.Values.Order().ElementAt(loudness.Count / 2);
+
+        var outliers = loudness.Where(pair => Math.Abs(pair.Value - median) > 5).Select(pair => pair.Key);
+
+        Assert.Empty(outliers);
     }
 
     [Fact]
@@ -51,6 +69,20 @@ public sealed class SoundTests
     /// <summary>The largest fourth difference: tiny for soft tones, but three times the height of any step.</summary>
     private static double Sharpness(double[] s) => Enumerable.Range(0, s.Length - 4)
         .Max(i => Math.Abs(s[i] - 4 * s[i + 1] + 6 * s[i + 2] - 4 * s[i + 3] + s[i + 4]));
+
+    /// <summary>The highest mean power over a tenth of a second, in dB of full scale.</summary>
+    private static double LoudestTenthOfASecond(double[] samples)
+    {
+        var window = Math.Min(Wave.Samples(0.1), samples.Length);
+        var (power, loudest) = (0.0, 0.0);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            power += samples[i] * samples[i] - (i >= window ? samples[i - window] * samples[i - window] : 0);
+            loudest = Math.Max(loudest, power);
+        }
+
+        return 10 * Math.Log10(loudest / window);
+    }
 
     private static double[] Load(string clip)
     {
