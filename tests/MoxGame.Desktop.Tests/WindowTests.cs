@@ -90,21 +90,28 @@ public sealed class WindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Closing_and_a_termination_signal_both_give_the_quit_callback(bool bySignal)
+    [InlineData("closed", 0, null)]
+    [InlineData("signalled", 0, null)]
+    [InlineData("display lost", 1, "The connection to the display was lost.")]
+    public void Closing_a_termination_signal_and_the_loss_of_the_display_all_give_the_quit_callback(
+        string end, int exitCode, string? error)
     {
         using var window = Open();
-        if (bySignal)
+        switch (end)
         {
-            window.Process.Terminate();
-        }
-        else
-        {
-            window.Close();
+            case "closed":
+                window.Close();
+                break;
+            case "signalled":
+                window.Process.Terminate();
+                break;
+            default:
+                _display.End();
+                break;
         }
 
-        Assert.Equal(0, window.Process.WaitForExit());
+        Assert.Equal(exitCode, window.Process.WaitForExit());
+        Assert.Equal(error is null ? [] : [$"Mox Farm: {error}"], window.Process.Errors);
         Assert.True(File.Exists(Path.Combine(_data.Path, "farewell")));
     }
 
