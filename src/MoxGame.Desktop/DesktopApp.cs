@@ -68,7 +68,7 @@ public sealed class DesktopApp
             }
         }
 
-        DisplayLoss.Watch(ShutDown);
+        DisplayFaults.Watch(ShutDown);
         Launch(launch);
         Logger.Info($"Drawing: {window.RendererName}. Sound: {(audio is null ? "no device" : "on")}.");
         WarnOfFailedWrites(window);

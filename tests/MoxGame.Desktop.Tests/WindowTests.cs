@@ -116,6 +116,24 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_request_that_the_display_refuses_is_logged_and_the_game_goes_on()
+    {
+        using var window = Open();
+        var warning = window.Ask(static () =>
+        {
+            string? seen = null;
+            Logger.Logged += entry => seen ??= entry.Text;
+            DestroyNoWindow();
+            return seen;
+        });
+
+        Assert.Contains("refused request 4.0 on 0x1fffffff with error 3", warning);
+        var frame = window.Ask(static () => Time.FrameCount);
+        Patience.Until(() => window.Ask(static () => Time.FrameCount) > frame + 2);
+        window.Close();
+    }
+
+    [Fact]
     public void A_sound_reaches_the_device()
     {
         var recording = Path.Combine(_data.Path, "sound.raw");
@@ -151,6 +169,27 @@ public sealed class WindowTests : IDisposable
     }
 
     private static InputField Field => Scenes.Find("Field")!.Require<InputField>();
+
+    /// <summary>In the game: the display's answer, a refusal, comes to the handler of the whole process.</summary>
+    private static void DestroyNoWindow()
+    {
+        var display = XOpenDisplay(null);
+        XDestroyWindow(display, 0x1fffffff);
+        XSync(display, discard: 0);
+        XCloseDisplay(display);
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(string? name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDestroyWindow(nint display, nuint window);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSync(nint display, int discard);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
 
     private RealWindow Open(string[]? args = null, Dictionary<string, string?>? environment = null)
     {
