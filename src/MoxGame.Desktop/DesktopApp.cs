@@ -55,6 +55,20 @@ public sealed class DesktopApp
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder);
 
         App.Start(new DesktopHost(Options.DataDir, SettingOverrides, window, audio?.Mixer));
+        var isShutDown = false;
+        void ShutDown()
+        {
+            if (!isShutDown)
+            {
+                isShutDown = true;
+                App.Shutdown();
+
+                // The save is on the disk by now, but its upload has only just begun.
+                SpinWait.SpinUntil(static () => WebRequest.InFlight == 0, LastRequestsLimit);
+            }
+        }
+
+        DisplayFaults.Watch(ShutDown);
         Launch(launch);
         Logger.Info($"Drawing: {window.RendererName}. Sound: {(audio is null ? "no device" : "on")}.");
         WarnOfFailedWrites(window);
@@ -62,10 +76,7 @@ public sealed class DesktopApp
 
         window.Hide();
         audio?.SetPaused(true);
-        App.Shutdown();
-
-        // The save is on the disk by now, but its upload has only just begun.
-        SpinWait.SpinUntil(static () => WebRequest.InFlight == 0, LastRequestsLimit);
+        ShutDown();
     }
 
     // The engine logs what a waking component throws and goes on, but a bad setting must end the start.

@@ -90,22 +90,47 @@ public sealed class WindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Closing_and_a_termination_signal_both_give_the_quit_callback(bool bySignal)
+    [InlineData("closed", 0, null)]
+    [InlineData("signalled", 0, null)]
+    [InlineData("display lost", 1, "The connection to the display was lost.")]
+    public void Closing_a_termination_signal_and_the_loss_of_the_display_all_give_the_quit_callback(
+        string end, int exitCode, string? error)
     {
         using var window = Open();
-        if (bySignal)
+        switch (end)
         {
-            window.Process.Terminate();
-        }
-        else
-        {
-            window.Close();
+            case "closed":
+                window.Close();
+                break;
+            case "signalled":
+                window.Process.Terminate();
+                break;
+            default:
+                _display.End();
+                break;
         }
 
-        Assert.Equal(0, window.Process.WaitForExit());
+        Assert.Equal(exitCode, window.Process.WaitForExit());
+        Assert.Equal(error is null ? [] : [$"Mox Farm: {error}"], window.Process.Errors);
         Assert.True(File.Exists(Path.Combine(_data.Path, "farewell")));
+    }
+
+    [Fact]
+    public void A_request_that_the_display_refuses_is_logged_and_the_game_goes_on()
+    {
+        using var window = Open();
+        var warning = window.Ask(static () =>
+        {
+            string? seen = null;
+            Logger.Logged += entry => seen ??= entry.Text;
+            DestroyNoWindow();
+            return seen;
+        });
+
+        Assert.Contains("refused request 4.0 on 0x1fffffff with error 3", warning);
+        var frame = window.Ask(static () => Time.FrameCount);
+        Patience.Until(() => window.Ask(static () => Time.FrameCount) > frame + 2);
+        window.Close();
     }
 
     [Fact]
@@ -144,6 +169,27 @@ public sealed class WindowTests : IDisposable
     }
 
     private static InputField Field => Scenes.Find("Field")!.Require<InputField>();
+
+    /// <summary>In the game: the display's answer, a refusal, comes to the handler of the whole process.</summary>
+    private static void DestroyNoWindow()
+    {
+        var display = XOpenDisplay(null);
+        XDestroyWindow(display, 0x1fffffff);
+        XSync(display, discard: 0);
+        XCloseDisplay(display);
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(string? name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDestroyWindow(nint display, nuint window);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSync(nint display, int discard);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
 
     private RealWindow Open(string[]? args = null, Dictionary<string, string?>? environment = null)
     {

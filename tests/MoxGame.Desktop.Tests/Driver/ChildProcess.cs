@@ -49,9 +49,12 @@ public sealed class ChildProcess : IDisposable
         ? line
         : throw new IOException($"{this} gave no answer. {string.Join('\n', Errors)}");
 
-    public int WaitForExit()
+    /// <summary>Waits for the end; <paramref name="state"/> tells, should it never come, where the program stands.</summary>
+    public int WaitForExit(Func<string>? state = null)
     {
-        Assert.True(_process.WaitForExit(Patience.Limit), $"{this} did not end.");
+        Assert.True(
+            _process.WaitForExit(Patience.Limit),
+            $"{this} did not end. {state?.Invoke()}\n{string.Join('\n', Errors)}");
         Array.ForEach(_readers, reader => reader.Join());
         return _process.ExitCode;
     }

@@ -12,12 +12,14 @@ public sealed class RealWindow : IDisposable
 {
     private readonly VirtualDisplay _display;
     private readonly string _id;
+    private readonly string _dataDir;
 
     /// <summary>Starts the game and waits until its window is in view.</summary>
     public RealWindow(
         VirtualDisplay display, string dataDir, string[]? args = null, Dictionary<string, string?>? environment = null)
     {
         _display = display;
+        _dataDir = dataDir;
         Process = GameProcess.Start(display.Name, ["--data-dir", dataDir, .. args ?? []], environment);
         try
         {
@@ -94,8 +96,10 @@ public sealed class RealWindow : IDisposable
     /// <summary>Closes the window as its close button does, and expects a clean end.</summary>
     public void Close()
     {
+        // The window manager closes the window that has the focus.
+        Restore();
         Press("alt+F4");
-        var exitCode = Process.WaitForExit();
+        var exitCode = Process.WaitForExit(Standing);
         Assert.True(exitCode == 0, $"The game ended with {exitCode}: {string.Join('\n', Process.Errors)}");
         Assert.Empty(Process.Errors);
     }
@@ -120,6 +124,17 @@ public sealed class RealWindow : IDisposable
 
     /// <summary>Kills the game, unless it has ended.</summary>
     public void Dispose() => Process.Dispose();
+
+    // Whether the close reached the game, and the last that it logged.
+    private string Standing()
+    {
+        var shown = _display.Xdotool("search", "--onlyvisible", "--pid", Process.Id).Length > 0;
+        var log = new DirectoryInfo(Path.Combine(_dataDir, "Log")) is { Exists: true } folder
+            ? folder.GetFiles().MaxBy(file => file.LastWriteTimeUtc)
+            : null;
+        var lastLines = log is null ? [] : File.ReadLines(log.FullName).TakeLast(20);
+        return $"Its window is {(shown ? "still" : "no longer")} shown. Its log ends:\n{string.Join('\n', lastLines)}";
+    }
 
     private static Vector2? Reach(string path) =>
         Scenes.Find(path)?.Transform is { WorldRect.Center: var middle } target

@@ -23,6 +23,7 @@ public sealed class VirtualDisplay : IDisposable
     private readonly TempFolder _folder;
     private readonly ChildProcess _server;
     private readonly ChildProcess _windowManager;
+    private bool _isEnded;
 
     public VirtualDisplay(int width = 1400, int height = 1100)
     {
@@ -70,13 +71,23 @@ public sealed class VirtualDisplay : IDisposable
         return new SKBitmap(area.Width, area.Height) { Pixels = pixels };
     }
 
+    /// <summary>Ends the X server under the windows that are still open, as at the end of a session.</summary>
+    public void End()
+    {
+        if (!_isEnded)
+        {
+            _isEnded = true;
+
+            // Killed outright, the server would leave its socket behind.
+            _server.Terminate();
+            _server.WaitForExit();
+        }
+    }
+
     public void Dispose()
     {
         _windowManager.Dispose();
-
-        // Killed outright, the server would leave its socket behind.
-        _server.Terminate();
-        _server.WaitForExit();
+        End();
         _server.Dispose();
         _folder.Dispose();
     }

@@ -63,6 +63,12 @@ public class SavingsTests
             Assert.Equal(before.Red + before.TxPotRed, game.Balances.Red);
             Assert.Equal($"{game.Balances.Red}", game.TextOf("userData/red"));
             Assert.Equal(("0", "0"), OpenBank(game));
+
+            // At once, through the bank that is still shrinking away.
+            game.Tap(Bank + "CloseBtn");
+            game.Tap("potBtn");
+            game.Settle();
+            Assert.True(UIManager.Inst.IsShow(PiggyBankViewExtend.PATH));
             game.Tap(Bank + "CloseBtn");
             game.WaitUntilGone("PiggyBankView");
         },

@@ -10,6 +10,21 @@ public class ViewTests
     private const string B = "UI/MIDDLE_UI/B";
     private const string C = "UI/MIDDLE_UI/C";
     private const string Top = "UI/TOP_UI/Top";
+    private const string Farm = "UI/BASE_UI/Farm";
+
+    private const string ClosingDialog = """
+        <Object stretch="0">
+          <Image name="dim" extends="Shared/Dim" />
+          <Object name="bg" size="880 960">
+            <UIAnimation style="popIn" />
+            <UIAnimation choseAnimationType="PopOut" playType="PlayOnHide" isAddHideAni="true" animationDuration="0.5" />
+            <Image name="frame" sprite="DialogFrame" size="880 960" />
+            <Image name="close" extends="Shared/CloseButton" />
+            <Image name="buy" extends="Shared/Button" pos="-200 0" />
+            <Image name="pet" sprite="Card" pos="200 0" size="200"><UIEventAction /></Image>
+          </Object>
+        </Object>
+        """;
 
     [Fact]
     public void A_view_replaces_the_one_on_its_layer_and_is_made_only_once() => Stage.Run(static stage =>
@@ -166,19 +181,7 @@ public class ViewTests
     public void A_view_that_animates_closed_takes_no_more_taps_until_it_shows_again() => Stage.Run(static stage =>
     {
         var ui = stage.StartUi();
-        var view = Open(Declare(A, """
-            <Object stretch="0">
-              <Image name="dim" extends="Shared/Dim" />
-              <Object name="bg" size="880 960">
-                <UIAnimation style="popIn" />
-                <UIAnimation choseAnimationType="PopOut" playType="PlayOnHide" isAddHideAni="true" animationDuration="0.5" />
-                <Image name="frame" sprite="DialogFrame" size="880 960" />
-                <Image name="close" extends="Shared/CloseButton" />
-                <Image name="buy" extends="Shared/Button" pos="-200 0" />
-                <Image name="pet" sprite="Card" pos="200 0" size="200"><UIEventAction /></Image>
-              </Object>
-            </Object>
-            """));
+        var view = Open(Declare(A, ClosingDialog));
         var taps = new List<string>();
         view.Util["bg/buy"].Btn!.Clicked += () => taps.Add("buy");
         view.Util["bg/pet"].Get<UIEventAction>()!.RegisterClickListener(() => taps.Add("pet"));
@@ -200,6 +203,52 @@ public class ViewTests
         stage.Tap(buy);
         Assert.Equal(["buy", "pet", "buy"], taps);
     });
+
+    [Theory]
+    [InlineData("by the manager")]
+    [InlineData("by its close button")]
+    [InlineData("and then switched off")]
+    public void A_view_reopened_while_it_animates_closed_shows_again_and_closes_as_usual(string closed) =>
+        Stage.Run(closed, static (stage, closed) =>
+        {
+            var ui = stage.StartUi();
+            var farm = Open(Declare(Farm, """<Object><Image name="opener" extends="Shared/Button" pos="0 -800" /></Object>"""));
+            var opener = farm.Util["opener"].RectTrans;
+            farm.Util["opener"].Btn!.Clicked += () => ui.ShowView(A, 2);
+            var view = Open(Declare(A, ClosingDialog));
+            var buys = 0;
+            view.Util["bg/buy"].Btn!.Clicked += () => buys++;
+            stage.Wait(0.4.Seconds());
+            bool Covered() => HitTest.At(opener.WorldRect.Center)?.Transform.IsWithin(opener) != true;
+            Assert.True(Covered());
+            if (closed == "by its close button")
+            {
+                stage.Tap("A/bg/close");
+            }
+            else
+            {
+                ui.HideView(A);
+            }
+
+            stage.Wait(0.1.Seconds());
+            if (closed == "and then switched off")
+            {
+                view.Object.Active = false;
+            }
+
+            stage.Tap(opener);
+            stage.Wait(0.6.Seconds());
+            Assert.Equal((true, true, true), (ui.IsShow(A), view.IsUIAnimationComplete, Covered()));
+            Assert.Equal(Vector2.One, view.Util["bg"].RectTrans.Scale);
+            stage.Picture("reopened-while-closing");
+            stage.Tap("A/bg/buy");
+            Assert.Equal(1, buys);
+            Assert.Equal(["init", "show", "hide", "show2"], view.Calls);
+
+            ui.HideView(A);
+            stage.Wait(0.6.Seconds());
+            Assert.False(ui.IsShow(A));
+        });
 
     [Fact]
     public void Classes_are_bound_once_in_order_of_priority_and_then_of_arrival() => Stage.Run(static _ =>

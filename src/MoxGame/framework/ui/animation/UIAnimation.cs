@@ -88,6 +88,9 @@ public sealed class UIAnimation : Component
         }
     }
 
+    /// <summary>Jumps to the end of the preset that is playing, and runs its callback.</summary>
+    public void Finish() => currentTween?.Complete();
+
     protected override void OnEnable()
     {
         if (PlayType == AnimationPlayType.AutoPlay && currentTween is null)

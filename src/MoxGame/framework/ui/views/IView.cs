@@ -31,6 +31,9 @@ public interface IView : IViewInit, IViewShow, IViewHide, IViewUpdate
 
     Button? GetCloseBtn();
 
+    /// <summary>Whether it is still on screen only for its close animation.</summary>
+    bool IsClosing { get; }
+
     /// <summary>Collects and initialises the parts again.</summary>
     void Reacquire();
 }

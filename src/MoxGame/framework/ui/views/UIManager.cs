@@ -36,7 +36,7 @@ public sealed partial class UIManager : NormalSingleton<UIManager>
     /// <summary>Shows the view in place of the one on its layer. Nothing when refused or already open.</summary>
     public SceneObject? ShowView(string path, object? data = null)
     {
-        if (!Ison || IsShow(path) || StackOf(path) is not { } stack)
+        if (!Ison || (IsShow(path) && !_views[path].IsClosing) || StackOf(path) is not { } stack)
         {
             return null;
         }

@@ -25,6 +25,7 @@ public class ViewBase : HotComponent, IView
 
     private readonly PartList _parts = new();
     private Button? _closeBtn;
+    private UIAnimation? _closing;
     private int _transition;
 
     public UiUtil Util => field ??= UiUtil.Of(Object);
@@ -33,6 +34,9 @@ public class ViewBase : HotComponent, IView
 
     /// <summary>True from the end of the open animation to the start of a hide.</summary>
     public bool IsUIAnimationComplete { get; private set; }
+
+    /// <summary>True while the view animates away: hidden already, yet still on screen.</summary>
+    public bool IsClosing => _closing is not null;
 
     public float HideDailyTime { get; set; }
 
@@ -78,6 +82,8 @@ public class ViewBase : HotComponent, IView
 
     public void BaseShow(object? data = null)
     {
+        // Otherwise the end of the close animation would switch off the view that has just been shown again.
+        FinishClose();
         Object.Active = true;
         Object.GetComponent<CanvasGroup>()?.Interactable = true;
         CentrePanel();
@@ -94,7 +100,7 @@ public class ViewBase : HotComponent, IView
         IsUIAnimationComplete = false;
         _parts.Hide(data);
         CentrePanel();
-        if (!Object.Active)
+        if (!Object.Active || IsClosing)
         {
             return;
         }
@@ -172,15 +178,34 @@ public class ViewBase : HotComponent, IView
             return;
         }
 
-        // The view stays on screen while it animates away, but a tap on it then must do nothing.
-        Object.Get<CanvasGroup>().Interactable = false;
+        // The view stays on screen while it animates away, but a tap on it then must do nothing, and a tap through it
+        // must reach what lies beneath, such as the button that opens it again.
+        var group = Object.Get<CanvasGroup>();
+        group.Interactable = group.BlocksPointer = false;
         HideDailyTime = animation.AnimationDuration;
+        _closing = animation;
         animation.finishCallBack = () => EndClose(animation.Transform, restingPlace);
         animation.PlayAnimation();
     }
 
+    private void FinishClose()
+    {
+        if (_closing is { } animation)
+        {
+            animation.Finish();
+
+            // The animation cannot finish once something else has switched it off.
+            if (IsClosing)
+            {
+                EndClose(animation.Transform, UIAnimationMgr!.initPos);
+            }
+        }
+    }
+
     private void EndClose(Transform animated, Vector2 restingPlace)
     {
+        _closing = null;
+        Object.Get<CanvasGroup>().BlocksPointer = true;
         var closed = animated.Parent?.Object ?? Object;
         if (UILayerConfig.Named(closed.Name) != UILayer.COUNT)
         {
