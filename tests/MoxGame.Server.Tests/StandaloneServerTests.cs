@@ -43,6 +43,9 @@ public sealed class StandaloneServerTests : ServerTest
     [InlineData("\"spinsPerDay\"", "\"spinsADay\"", "spinsADay")]
     [InlineData("[60, 120], \"exp\"", "[120, 60], \"exp\"", "[min, max]")]
     [InlineData("[6, 4], [10, 0]", "[6, 7], [13, 0]", "cutTable")]
+    [InlineData("\"invitationReds\": 3000", "\"invitationReds\": 1000000000", "invitationReds")]
+    [InlineData("[1200, 1500]", "[1200, 1000000000]", "prize")]
+    [InlineData("\"yuan\": 50,", "\"yuan\": 50000000,", "yuan")]
     public async Task Bad_settings_end_the_program_with_one_line(string good, string bad, string complaint)
     {
         var file = Path.Combine(Folder, "bad.json");
