@@ -46,9 +46,7 @@ internal static class VideoEndpoints
             throw Refusal.NotAllowed("看完视频才能领取奖励");
         }
 
-        Count(call, occasion);
-
-        var (paid, chipsWon, renewals) = PayFor(call, occasion);
+        var (paid, chipsWon, renewals) = PayFor(call, Count(call, occasion));
         return new
         {
             paid.PotRed,
@@ -65,7 +63,8 @@ internal static class VideoEndpoints
         };
     }
 
-    private static void Count(PlayerCall call, string occasion)
+    /// <summary>Counts the video, and returns the occasion whose prize it wins: null for an ordinary video's.</summary>
+    private static string? Count(PlayerCall call, string occasion)
     {
         RequireVideoLeft(call);
         call.Player.VideosToday++;
@@ -76,20 +75,22 @@ internal static class VideoEndpoints
             case LuckyWheel:
                 call.Player.SpinsToday++;
                 break;
+
+            // A tutorial video's prize goes with the stage that it passes, once; after that it is an ordinary video.
             case FirstTutorialVideo:
-                call.Player.Reach(TutorialStage.FirstVideoDone);
-                break;
+                return call.Player.Reach(TutorialStage.FirstVideoDone) ? occasion : null;
             case SecondTutorialVideo:
-                call.Player.Reach(TutorialEndpoints.SecondVideoStage(call));
-                break;
+                return call.Player.Reach(TutorialEndpoints.SecondVideoStage(call)) ? occasion : null;
         }
+        return occasion;
     }
 
-    private static (Reward Paid, object[]? ChipsWon, object[]? Renewals) PayFor(PlayerCall call, string occasion)
+    private static (Reward Paid, object[]? ChipsWon, object[]? Renewals) PayFor(PlayerCall call, string? occasion)
     {
         var settings = call.Settings;
         var dice = call.Player.NextDice();
-        var prize = Pick(settings.VideoPrizes.GetValueOrDefault(occasion, settings.DefaultVideoPrizes), dice);
+        var prizes = occasion is null ? null : settings.VideoPrizes.GetValueOrDefault(occasion);
+        var prize = Pick(prizes ?? settings.DefaultVideoPrizes, dice);
         var reward = Reward.Draw(prize, dice);
 
         // The floating window's reward view credits neither savings nor windfall.
