@@ -14,7 +14,7 @@ internal sealed class Database : IDisposable
 
     /// <exception cref="InvalidDataException">The file is damaged; it was left as it was.</exception>
     /// <exception cref="IOException">The file cannot be opened or written; it was left as it was.</exception>
-    public Database(string folder)
+    public Database(string folder, long? pageLimit = null)
     {
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
@@ -31,6 +31,11 @@ internal sealed class Database : IDisposable
             _connection.Open();
             // A commit to the write-ahead log outlives a killed process without waiting for the disk.
             _connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            if (pageLimit is { } pages)
+            {
+                _connection.Execute($"PRAGMA max_page_count = {pages}");
+            }
+
             using var transaction = _connection.BeginTransaction();
             if (_connection.ExecuteScalar<int>("PRAGMA user_version") == 0)
             {
