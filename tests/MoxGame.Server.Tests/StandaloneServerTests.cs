@@ -41,6 +41,58 @@ public sealed class StandaloneServerTests : ServerTest
         Assert.Equal("", await process.StandardOutput.ReadToEndAsync() + await process.StandardError.ReadToEndAsync());
     }
 
+    [Fact]
+    public async Task A_server_killed_under_load_still_has_every_change_that_it_acknowledged()
+    {
+        var launchedAt = DateTimeOffset.UtcNow;
+        using var process = Launch("--urls", "http://127.0.0.1:0", "--free-login");
+        var greeting = await process.StandardOutput.ReadLineAsync() ?? "";
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        http.BaseAddress = new Uri(greeting.Split(' ')[^1]);
+        var players = new WireClient[4];
+        for (var index = 0; index < players.Length; index++)
+        {
+            players[index] = NewDevice();
+            players[index].Http = http;
+            await players[index].TryRegister($"tester{index}");
+        }
+
+        var (sent, acknowledged) = (new int[players.Length], new int[players.Length]);
+        async Task Load(int index)
+        {
+            try
+            {
+                while (true)
+                {
+                    sent[index]++;
+                    var reply = await players[index].Send("bfc", "Opt=0&ResType=0&Num=1");
+                    acknowledged[index] += reply.Code == 0 ? 1 : 0;
+                }
+            }
+            catch (HttpRequestException)
+            {
+                // The server is gone.
+            }
+        }
+
+        var loads = Task.WhenAll(Enumerable.Range(0, players.Length).Select(Load));
+        while (acknowledged.Sum() < 400)
+        {
+            await Task.Delay(5);
+        }
+
+        process.Kill();
+        await loads;
+        await process.WaitForExitAsync();
+
+        Clock.AdjustTime(launchedAt);
+        await Start();
+        for (var index = 0; index < players.Length; index++)
+        {
+            Assert.InRange(BalancesOf(players[index]).Exp, acknowledged[index], sent[index]);
+        }
+    }
+
     [Theory]
     [InlineData("\"spinsPerDay\"", "\"spinsADay\"", "spinsADay")]
     [InlineData("[60, 120], \"exp\"", "[120, 60], \"exp\"", "[min, max]")]
