@@ -22,7 +22,7 @@ internal sealed class BuiltInServer : IDisposable
 
     public string Address { get; }
 
-    /// <summary>If the start fails, the port is closed and the game ends with the reason: it cannot play without.</summary>
+    /// <summary>If the start fails, the port is closed and the game ends, giving the reason.</summary>
     public void Start(string dataDir, bool freeLogin, DesktopApp app) =>
         _running = Task.Run(() => RunAsync(dataDir, freeLogin, app));
 

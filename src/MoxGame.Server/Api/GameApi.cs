@@ -59,7 +59,9 @@ internal sealed class GameApi(Database database, ServerOptions options)
         {
             // A snapshot may be given afresh, so it does without the kept answer, which is often all that it writes.
             // A command is refused whole: without its answer, a resend would do it twice.
-            return endpoint.IsSnapshot ? AnswerWithoutRoom(endpoint, request, sameRequest) : Envelope.Error(Refusal.Busy());
+            return endpoint.IsSnapshot
+                ? AnswerWithoutRoom(endpoint, request, sameRequest)
+                : Envelope.Error(Refusal.Busy());
         }
     }
 

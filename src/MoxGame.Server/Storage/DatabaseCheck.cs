@@ -11,6 +11,7 @@ namespace MoxGame.Server;
 internal static class DatabaseCheck
 {
     private const string Unchanged = "nothing was changed";
+    private const string TableNames = "SELECT name FROM sqlite_schema WHERE type = 'table'";
 
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     /// <exception cref="IOException">The file cannot be read or written.</exception>
@@ -31,9 +32,13 @@ internal static class DatabaseCheck
             // Opening for writing changes nothing; the server must write to it at once.
             using var _ = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
         }
-        catch (Exception error) when (error is UnauthorizedAccessException or IOException)
+        catch (UnauthorizedAccessException error)
         {
-            throw new IOException($"{path} is read-only or cannot be opened ({error.Message}); {Unchanged}.", error);
+            throw new IOException($"{path} is read-only; {Unchanged}. Let the server write to it.", error);
+        }
+        catch (IOException error)
+        {
+            throw new IOException($"{path} cannot be opened for writing ({error.Message}); {Unchanged}.", error);
         }
     }
 
@@ -47,7 +52,7 @@ internal static class DatabaseCheck
 
         try
         {
-            // Without a log there is nothing to recover, and an unchanging file needs no log or shared memory beside it.
+            // Without a log there is nothing to recover, and a file opened as unchanging gets no log or shared memory.
             using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
             {
                 DataSource = hasLog ? path : new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1",
@@ -69,8 +74,6 @@ internal static class DatabaseCheck
             return error.Message;
         }
     }
-
-    private const string TableNames = "SELECT name FROM sqlite_schema WHERE type = 'table'";
 
     private static IEnumerable<string> ExpectedTables()
     {
