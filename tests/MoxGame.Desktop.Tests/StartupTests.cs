@@ -47,6 +47,17 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_database_of_the_built_in_server_ends_with_one_line_and_is_kept()
+    {
+        using var display = new VirtualDisplay();
+        var database = Path.Combine(_data.Path, "server", "server.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(database)!);
+        File.WriteAllBytes(database, []);
+        AssertRefused("is damaged", display.Name, ["--data-dir", _data.Path]);
+        Assert.Equal(0, new FileInfo(database).Length);
+    }
+
+    [Fact]
     public void Without_a_display_it_ends_with_one_line()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux can be without a display.");

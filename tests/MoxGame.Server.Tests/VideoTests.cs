@@ -77,6 +77,24 @@ public sealed class VideoTests : ServerTest
     }
 
     [Fact]
+    public async Task A_start_beyond_the_few_that_may_be_open_ends_the_oldest()
+    {
+        var player = await StartWithPlayer(Defaults with { RewardReportWait = TimeSpan.Zero });
+        var keys = new List<string>();
+        for (var started = 0; started <= VideoTable.OpenPerPlayer; started++)
+        {
+            keys.Add(await player.StartVideo());
+        }
+
+        Assert.Equal(409, (await player.Send("QW1", $"skey={keys[0]}")).Code);
+        foreach (var key in keys[1..])
+        {
+            await player.Call("QW1", $"skey={key}");
+            Assert.Equal(0, (await player.Send(player.VideoCheck(key))).Code);
+        }
+    }
+
+    [Fact]
     public async Task Rewards_reach_every_slot_of_both_wheels()
     {
         var player = await StartWithPlayer(Defaults with { VideosPerDay = 1000, SpinsPerDay = 1000 });

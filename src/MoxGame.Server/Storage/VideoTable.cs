@@ -6,6 +6,12 @@ namespace MoxGame.Server;
 /// <summary>The rewarded videos that have been started and not yet paid, by start key.</summary>
 internal sealed class VideoTable(IDbConnection db)
 {
+    /// <summary>
+    /// Videos that a player may have started and not yet been paid for, the newest. The game plays one at a time, and
+    /// one closed early is never checked; a start beyond these ends the oldest.
+    /// </summary>
+    public const int OpenPerPlayer = 4;
+
     private const string OwnKey = "StartKey = @key AND PlayerId = @Id";
 
     public string Start(Player player, Moment now)
@@ -14,9 +20,11 @@ internal sealed class VideoTable(IDbConnection db)
         db.Execute(
             """
             DELETE FROM Videos WHERE StartedAt < @abandoned;
-            INSERT INTO Videos (StartKey, PlayerId, StartedAt) VALUES (@key, @Id, @Seconds)
+            INSERT INTO Videos (StartKey, PlayerId, StartedAt) VALUES (@key, @Id, @Seconds);
+            DELETE FROM Videos WHERE rowid IN (
+              SELECT rowid FROM Videos WHERE PlayerId = @Id ORDER BY rowid DESC LIMIT -1 OFFSET @OpenPerPlayer)
             """,
-            new { abandoned = now.Seconds - TimeSpan.SecondsPerDay, key, player.Id, now.Seconds });
+            new { abandoned = now.Seconds - TimeSpan.SecondsPerDay, key, player.Id, now.Seconds, OpenPerPlayer });
         return key;
     }
 
