@@ -13,13 +13,13 @@ namespace MoxGame.Server;
 internal sealed class SignInService(Database database, ServerOptions options)
 {
     /// <summary>How many times a minute a nickname may be tried.</summary>
-    public const int TriesPerMinute = 5;
+    private const int TriesPerMinute = 5;
 
     /// <summary>Live access tokens that one address may hold; each is a row until it expires.</summary>
-    public const int TokensPerAddress = 100;
+    private const int TokensPerAddress = 100;
 
     /// <summary>Live access tokens that one player may hold.</summary>
-    public const int TokensPerPlayer = 3;
+    private const int TokensPerPlayer = 3;
 
     private const string CodePrefix = "local.";
     private const int MaxNicknameLength = 32;
