@@ -138,7 +138,7 @@ public sealed class SaveAbuseTests : IDisposable
         using var window = new RealWindow(_display, folder ?? _data.Path);
         window.ClickWhenStill("PrivacyAgreementView/bg/HideBtn");
         window.ClickWhenStill("WeiXInLogin");
-        window.ClickWhenStill("Phone/SignIn/Sheet/Allow");
+        window.SignIn();
         window.WaitUntil(static () => Global.IsInitAnimals);
         window.Do(static () =>
         {

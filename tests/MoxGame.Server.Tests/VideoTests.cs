@@ -59,6 +59,26 @@ public sealed class VideoTests : ServerTest
         Assert.True((await check).Data.Int("Red") > 0);
     }
 
+    [Theory]
+    [InlineData("a wrong token")]
+    [InlineData("another player")]
+    public async Task Only_the_player_of_a_playing_video_waits_for_its_report(string caller)
+    {
+        var player = await StartWithPlayer(Defaults with { RewardReportWait = TimeSpan.FromHours(1) });
+        var other = await NewPlayer("小红");
+        var key = await player.StartVideo();
+        var intruder = caller == "another player"
+            ? other
+            : new WireClient(Http) { UserId = player.UserId, Token = other.Token };
+
+        // Waiting out the report would take an hour; the guard only keeps a regression from hanging the run.
+        var reply = await intruder.Send(intruder.VideoCheck(key)).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(caller == "another player" ? 409 : 401, reply.Code);
+        await player.Call("QW1", $"skey={key}");
+        Assert.True((await player.Send(player.VideoCheck(key))).Data.Int("Red") > 0);
+    }
+
     [Fact]
     public async Task Videos_and_spins_run_out_and_renew_the_next_day()
     {

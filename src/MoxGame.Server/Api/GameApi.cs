@@ -46,7 +46,7 @@ internal sealed class GameApi(Database database, ServerOptions options)
         var endpoint = Endpoint.ByCode[code];
         if (endpoint.Prepare is { } prepare)
         {
-            await prepare(request, database, _settings);
+            await prepare(request, database, options);
         }
 
         // Several endpoints take the very same JSON, so the code is part of what makes a request the same.

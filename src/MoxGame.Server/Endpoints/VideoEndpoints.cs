@@ -24,13 +24,15 @@ internal static class VideoEndpoints
             ? Envelope.NoData
             : throw Refusal.NotAllowed("视频已失效，请重新观看");
 
-    /// <summary>The game sends the report and the check in quick succession, and the check may overtake.</summary>
-    public static async Task AwaitReportAsync(GameRequest request, Database database, ServerSettings settings)
+    /// <summary>
+    /// The game sends the report and the check in quick succession, and the check may overtake. Only the player of
+    /// the video waits: anyone else's check would hold a connection for nothing.
+    /// </summary>
+    public static async Task AwaitReportAsync(GameRequest request, Database database, ServerOptions options)
     {
-        var key = request.Arguments.TextOrEmpty("skey");
         var waited = Stopwatch.StartNew();
-        while (waited.Elapsed < settings.RewardReportWait
-            && database.Transact(tables => tables.Videos.IsStillPlaying(key)))
+        while (waited.Elapsed < options.Settings.RewardReportWait
+            && database.Transact(tables => IsPlayingFor(new Call(request, tables, options, Moment.Now(options.Clock)))))
         {
             await Task.Delay(ReportPollInterval);
         }
@@ -126,6 +128,19 @@ internal static class VideoEndpoints
             }
         }
         return NoPrize;
+    }
+
+    private static bool IsPlayingFor(Call call)
+    {
+        try
+        {
+            var key = call.Arguments.TextOrEmpty("skey");
+            return call.Tables.Videos.IsStillPlaying(Identification.ByLoginToken(call), key);
+        }
+        catch (Refusal)
+        {
+            return false;
+        }
     }
 
     private static void RequireVideoLeft(PlayerCall call)

@@ -37,9 +37,16 @@ internal sealed class Database : IDisposable
             }
 
             using var transaction = _connection.BeginTransaction();
-            if (_connection.ExecuteScalar<int>("PRAGMA user_version") == 0)
+            // A file from an earlier version takes the later steps only.
+            var version = _connection.ExecuteScalar<int>("PRAGMA user_version");
+            if (version == 0)
             {
                 _connection.Execute(EmbeddedText.Read("schema.sql"));
+            }
+
+            if (version < 2)
+            {
+                _connection.Execute(EmbeddedText.Read("schema-2.sql"));
             }
 
             transaction.Commit();

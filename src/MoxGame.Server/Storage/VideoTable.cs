@@ -31,8 +31,8 @@ internal sealed class VideoTable(IDbConnection db)
     public bool MarkWatched(Player player, string key) =>
         db.Execute($"UPDATE Videos SET Watched = 1 WHERE {OwnKey}", new { key, player.Id }) == 1;
 
-    public bool IsStillPlaying(string key) =>
-        db.ExecuteScalar<bool>("SELECT COUNT(*) FROM Videos WHERE StartKey = @key AND NOT Watched", new { key });
+    public bool IsStillPlaying(Player player, string key) => db.ExecuteScalar<bool>(
+        $"SELECT COUNT(*) FROM Videos WHERE {OwnKey} AND NOT Watched", new { key, player.Id });
 
     /// <summary>Uses up the key of a watched video; false when there is no such video.</summary>
     public bool Redeem(Player player, string key) =>
