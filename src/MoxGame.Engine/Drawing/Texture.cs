@@ -12,6 +12,9 @@ public sealed class Texture : IAsset<Texture>
     // dragged through many sizes would otherwise keep a dozen sizes of every picture it showed.
     private const long MostCopiedBytes = 64_000_000;
 
+    // Freeing a picture this large leaves pages with the C library that are worth handing back.
+    private const long LargeBytes = 4_000_000;
+
     // Weakly, so that a downloaded picture that nothing shows any more is still collected.
     private static readonly List<WeakReference<Texture>> WithCopies = [];
     private static readonly List<(Texture Owner, SKImage Image, long Drawn)> Unused = [];
@@ -245,6 +248,13 @@ public sealed class Texture : IAsset<Texture>
         }
 
         _copies.Add((copy, Time.FrameCount));
+
+        // Making the copy decoded the whole picture and freed it, and may have dropped copies of other sizes.
+        if (4L * Width * Height >= LargeBytes)
+        {
+            NativeHeap.ReturnSoon();
+        }
+
         DropUnusedCopies();
         return copy;
     }
