@@ -69,7 +69,7 @@ public sealed class IdleCpu : IMeasurement
         return Parse(fields[14 - 3]) + Parse(fields[15 - 3]);
     }
 
-    private static void PrintMemory(int id)
+    internal static void PrintMemory(int id)
     {
         var status = File.ReadAllLines($"/proc/{id}/status");
         string Field(string name) => status.Single(line => line.StartsWith(name + ":", StringComparison.Ordinal))
