@@ -29,8 +29,8 @@ public sealed class PlayedWindow : IMeasurement
         game.WaitUntil(static () => Scenes.Find("GameView") is not null);
         Thread.Sleep(Settling);
         var size = game.Size;
-        Console.Write("  on the farm:");
-        IdleCpu.PrintMemory(game.Process.Id);
+        Console.WriteLine($"  {"",-28} {MemoryReading.Heading}");
+        Print(game, "on the farm");
 
         var random = new Random(Seed);
         var clock = Stopwatch.StartNew();
@@ -56,10 +56,13 @@ public sealed class PlayedWindow : IMeasurement
 
         game.Resize(size.Width, size.Height);
         Thread.Sleep(Settling);
-        Console.Write(
-            $"  after {clock.Elapsed.TotalMinutes:F1} minutes, {clicks} clicks, {drags} drags, at {size.Width}×{size.Height}:");
-        IdleCpu.PrintMemory(game.Process.Id);
+        Print(game, $"after {clock.Elapsed.TotalMinutes:F0} minutes at {size.Width}×{size.Height}");
+        Console.WriteLine($"  ({clicks} clicks, {drags} drags)");
     }
+
+    /// <summary>Read inside the game's process, where the parts of its memory are known.</summary>
+    private static void Print(RealWindow game, string label) =>
+        Console.WriteLine($"  {label,-28} {game.Ask(static () => MemoryReading.Take().ToString())}");
 
     private static void Drag(RealWindow game, SKSizeI size)
     {
