@@ -155,11 +155,7 @@ public class ViewBase : HotComponent, IView
 
     private void SetAnimation(bool show, bool hide) => (ShowTweener, HideTweener) = (show, hide);
 
-    private void CentrePanel()
-    {
-        m_UIParentRectTrans?.SetAnchorsMiddle();
-        m_UIParentRectTrans?.AnchoredPosition = Vector2.Zero;
-    }
+    private void CentrePanel() => m_UIParentRectTrans?.Centre();
 
     private async Task PlayOpenAnimation(int transition)
     {
