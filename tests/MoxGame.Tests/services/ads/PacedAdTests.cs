@@ -50,6 +50,7 @@ public sealed class PacedAdTests
             Game2AsBridge.PopWindowGameBridgeShow(true);
             game.OpenDialog(GetRewardViewExtend.PATH);
             var panel = UIManager.Inst.GetViwePrefab(GetRewardViewExtend.PATH)!.Require("bg");
+            game.Picture($"banner-{(topInTen == 0 ? "bottom" : "top")}-envelope");
 
             var envelope = game.Find("Phone/Envelope").Transform;
             Transform[] uncovered = [panel.Require("title"), panel.Require("close"), game.Find(Banner + "/Close").Transform];
@@ -58,11 +59,11 @@ public sealed class PacedAdTests
                 Assert.All(uncovered, art => Assert.False(Overlap(part.WorldRect, art.WorldRect), art.Object.Name));
             }
 
-            game.Picture($"banner-{(topInTen == 0 ? "bottom" : "top")}-envelope");
             game.Tap(Banner + "/Close");
             game.Settle();
             Assert.False(game.IsShown(Banner));
             Assert.True(UIManager.Inst.IsShow(GetRewardViewExtend.PATH));
+            game.Picture($"banner-{(topInTen == 0 ? "bottom" : "top")}-closed");
             Assert.InRange(Vector2.Distance(panel.WorldRect.Center, Screen.Rect.Center), 0, 1);
         });
 
