@@ -43,7 +43,11 @@ public sealed class DesktopApp
         }
         catch (Exception error) when (error is StartupException or InvalidSettingException)
         {
-            Report(error.Message.ReplaceLineEndings(" "));
+            var line = error.Message.ReplaceLineEndings(" ");
+            Report(line);
+
+            // Started from a file manager, the game has no terminal to read the line in.
+            ProblemBox.Show(line);
             return 1;
         }
     }

@@ -35,7 +35,7 @@ public sealed class StartupTests : IDisposable
         using var display = new VirtualDisplay();
         var file = Path.Combine(_data.Path, "mine.json");
         File.WriteAllText(file, $$"""{"launch": {"{{name}}": "{{value}}" } }""");
-        AssertRefused("launch." + name, display.Name, ["--data-dir", _data.Path, "--settings", file]);
+        AssertRefused("launch." + name, display, ["--data-dir", _data.Path, "--settings", file]);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class StartupTests : IDisposable
         using (var first = new RealWindow(display, _data.Path))
         {
             first.Do(static () => KeyValueStore.SetInt("visits", 1));
-            AssertRefused("already running", display.Name, ["--data-dir", _data.Path]);
+            AssertRefused("already running", display, ["--data-dir", _data.Path]);
         }
 
         using var second = new RealWindow(display, _data.Path);
@@ -90,9 +90,10 @@ public sealed class StartupTests : IDisposable
         second.Close();
     }
 
-    private static void AssertRefused(string expected, string? display, string[] args)
+    private static void AssertRefused(string expected, VirtualDisplay? display, string[] args)
     {
-        using var game = GameProcess.Start(display, args);
+        using var game = GameProcess.Start(display?.Name, args);
+        display?.CloseMessageBox();
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains(expected, Assert.Single(game.Errors));
     }
