@@ -53,7 +53,7 @@ public sealed class StartupTests : IDisposable
         var database = Path.Combine(_data.Path, "server", "server.db");
         Directory.CreateDirectory(Path.GetDirectoryName(database)!);
         File.WriteAllBytes(database, []);
-        AssertRefused("is damaged", display.Name, ["--data-dir", _data.Path]);
+        AssertRefused("is damaged", display, ["--data-dir", _data.Path]);
         Assert.Equal(0, new FileInfo(database).Length);
     }
 
