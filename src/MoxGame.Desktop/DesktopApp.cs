@@ -36,7 +36,13 @@ public sealed class DesktopApp
                 var app = new DesktopApp(options);
                 using var folderLock = DataFolderLock.Acquire(options.DataDir);
                 main(app);
-                return app._failure is null ? 0 : 1;
+                if (app._failure is not { } failure)
+                {
+                    return 0;
+                }
+
+                ProblemBox.Show(failure.ReplaceLineEndings(" "));
+                return 1;
             }
 
             return 0;
