@@ -43,6 +43,10 @@ public class Image : Graphic
         }
     }
 
+    protected internal override bool IsOpaque =>
+        Color.A >= 1 && FillAmount >= 1 && (Override ?? Sprite) is { Texture.IsOpaque: true, Borders: var borders }
+        && borders == default;
+
     private Rect Area
     {
         get

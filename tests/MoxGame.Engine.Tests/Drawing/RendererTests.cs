@@ -11,6 +11,7 @@ public class RendererTests
         var root = stage.Show(
             """
             <Object stretch="0">
+              <Image name="beneath" sprite="Coin" size="1080 1920" />
               <Image name="farm" sprite="FarmBackground" />
               <Image name="frame" sprite="DialogFrame" size="800 900"><CanvasGroup /></Image>
               <Mask name="list" size="500 400" softness="60">
@@ -29,6 +30,12 @@ public class RendererTests
             () => root.Require<Image>("bar").FillAmount = 0.1f,
             () => root.Require<CanvasGroup>("frame").Alpha = 0.5f,
             () => root.Require("list").Size = new Vector2(60),
+
+            // The opaque background no longer covers everything, so what lies beneath it must be cleared.
+            () => root.Require<Image>("farm").Alpha = 0.9f,
+            () => root.Require<Image>("farm").Alpha = 1,
+            () => root.Require("farm").Size -= new Vector2(3.5f, 0),
+            () => root.Require("farm").AnchoredPosition += new Vector2(0, 100),
         ];
         using var renderer = new Renderer();
         using var kept = new SKBitmap(400, 640);
@@ -45,6 +52,7 @@ public class RendererTests
             change();
             Assert.True(renderer.Prepare(viewport));
             renderer.DrawChanges(keptCanvas);
+            whole.Erase(SKColors.Magenta, viewport.Pixels);
             renderer.DrawAll(wholeCanvas);
             Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()));
             Assert.False(renderer.Prepare(viewport));
