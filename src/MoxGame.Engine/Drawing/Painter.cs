@@ -82,12 +82,19 @@ public sealed class Painter : IDisposable
         FillBetween(outside.Inflate(1), color);
     }
 
-    public void DrawTexture(Texture texture, Rect area, Color tint)
+    /// <param name="symmetry">How many times in a whole turn the picture looks as it does unturned.</param>
+    public void DrawTexture(Texture texture, Rect area, Color tint, int symmetry = 1)
     {
         var size = area.Size * BitmapScale;
-        if (!Wants(texture, Pixels(size.X), Pixels(size.Y)))
+        if (Wants(texture, Pixels(size.X), Pixels(size.Y)))
         {
-            DrawBitmap(texture.At(Pixels(size.X), Pixels(size.Y)), area, tint);
+            return;
+        }
+
+        var image = texture.At(Pixels(size.X), Pixels(size.Y));
+        if (IsPixelAligned || !DrawTurned(image, area, _toPixels, symmetry, tint))
+        {
+            DrawBitmap(image, area, tint);
         }
     }
 
@@ -101,8 +108,12 @@ public sealed class Painter : IDisposable
         }
 
         var image = sprite.Texture.At(Pixels(size.X), Pixels(size.Y));
-        SetMatrix(Matrix3x2.CreateScale(1, -1) * placement * _toPixels);
-        _canvas.DrawImage(image, Flip(Rect.Around(Vector2.Zero, sprite.Size)), Smooth, Tinted(tint));
+        var area = Rect.Around(Vector2.Zero, sprite.Size);
+        if (!DrawTurned(image, area, placement * _toPixels, 1, tint))
+        {
+            SetMatrix(Matrix3x2.CreateScale(1, -1) * placement * _toPixels);
+            _canvas.DrawImage(image, Flip(area), Smooth, Tinted(tint));
+        }
     }
 
     /// <summary>Draws a bitmap made for the area at <see cref="BitmapScale"/>, pixel for pixel where it can.</summary>
@@ -123,6 +134,35 @@ public sealed class Painter : IDisposable
         {
             LocalCanvas().DrawImage(image, Flip(area), Smooth, Tinted(tint));
         }
+    }
+
+    /// <summary>
+    /// Draws a bitmap made for the area, when it is only turned, as a plain copy of a copy turned to the nearest
+    /// degree; false when it is also scaled, slanted or mirrored, or when the copies are out of room.
+    /// </summary>
+    private bool DrawTurned(SKImage image, Rect area, in Matrix3x2 toPixels, int symmetry, Color tint)
+    {
+        // The picture's axes on the screen, each as long as the bitmap's pixels across the area on it.
+        var across = new Vector2(toPixels.M11, toPixels.M12) * (area.Width / image.Width);
+        var up = new Vector2(toPixels.M21, toPixels.M22) * (area.Height / image.Height);
+        if (_wanted is not null || MathF.Abs(across.LengthSquared() - 1) > 1e-3f || MathF.Abs(up.LengthSquared() - 1) > 1e-3f
+            || MathF.Abs((across.X * up.Y) - (across.Y * up.X) + 1) > 1e-3f)
+        {
+            return false;
+        }
+
+        var turn = TurnedCopies.Steps / Math.Max(1, symmetry);
+        var step = (int)MathF.Round(MathF.Atan2(across.Y, across.X) * TurnedCopies.Steps / MathF.Tau);
+        if (TurnedCopies.Get(image, ((step % turn) + turn) % turn) is not { } turned)
+        {
+            return false;
+        }
+
+        var centre = Vector2.Transform(area.Center, toPixels) - (new Vector2(turned.Width, turned.Height) / 2);
+        var corner = Vector2.Round(centre, MidpointRounding.AwayFromZero);
+        _canvas.ResetMatrix();
+        _canvas.DrawImage(turned, corner.X, corner.Y, Exact, Tinted(tint));
+        return true;
     }
 
     /// <summary>Draws a nine-sliced sprite. Its corners shrink, in proportion, only when the area is too low.</summary>

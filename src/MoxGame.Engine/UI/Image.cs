@@ -28,6 +28,9 @@ public class Image : Graphic
     /// <summary>Light that the picture gives off: it is added once more, in this colour. Black is none.</summary>
     public Color Emission { get; set => Set(ref field, value); } = Color.Black;
 
+    /// <summary>How many times in a whole turn the sprite looks as it does unturned, as a wheel of four sails does four.</summary>
+    public int Symmetry { get; set => Set(ref field, Math.Max(1, value)); } = 1;
+
     /// <summary>Shown in place of the sprite while the image's button is locked.</summary>
     internal Sprite? Override { get; set => Set(ref field, value); }
 
@@ -90,7 +93,7 @@ public class Image : Graphic
         }
         else
         {
-            painter.DrawTexture(sprite.Texture, Area, tint);
+            painter.DrawTexture(sprite.Texture, Area, tint, Symmetry);
         }
     }
 

@@ -119,6 +119,55 @@ public class RendererTests
         Assert.Equal(Screen.Rect.Size, root.Require("page").Size);
     });
 
+    [Fact]
+    public void A_turning_picture_is_drawn_from_copies_turned_ahead_that_look_as_it_does_turned() => Stage.Run(static stage =>
+    {
+        var root = stage.Show(
+            """
+            <Object stretch="0">
+              <Image name="sky" solid="true" color="#4080C0" />
+              <Image name="blades" sprite="FarmWindmillBlades" symmetry="4" />
+            </Object>
+            """).Transform;
+        var blades = root.Require("blades");
+        var viewport = Viewport.Fit(400, 640);
+        using var renderer = new Renderer();
+        using var turned = new SKBitmap(400, 640);
+        using var turnedCanvas = new SKCanvas(turned);
+        using var exact = new SKBitmap(400, 640);
+        using var exactCanvas = new SKCanvas(exact);
+
+        // Every angle of a whole turn, at which four sails take a quarter turn's copies, and one scaled.
+        for (var degrees = 0f; degrees < 360; degrees += 0.7f)
+        {
+            blades.Rotation = degrees;
+            renderer.Prepare(viewport);
+            renderer.DrawAll(turnedCanvas);
+        }
+
+        Assert.InRange(TurnedCopies.Count, 80, 90);
+        var count = TurnedCopies.Count;
+        blades.Rotation = 100.2f;
+        renderer.Prepare(viewport);
+        renderer.DrawAll(turnedCanvas);
+        Assert.Equal(count, TurnedCopies.Count);
+
+        // The same angle, drawn the slow way because the picture is also scaled by a fifth of a percent.
+        blades.Scale = new Vector2(1.002f);
+        renderer.Prepare(viewport);
+        renderer.DrawAll(exactCanvas);
+        var turnedPixels = turned.GetPixelSpan();
+        var exactPixels = exact.GetPixelSpan();
+        var difference = 0L;
+        for (var i = 0; i < turnedPixels.Length; i++)
+        {
+            difference += Math.Abs(turnedPixels[i] - exactPixels[i]);
+        }
+
+        Assert.True(difference > 0);
+        Assert.InRange(difference / (double)turnedPixels.Length, 0, 0.1);
+    });
+
     private static SKImage? CopyAt(Sprite sprite, Vector2 size) =>
         sprite.Texture.Copy((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
 
