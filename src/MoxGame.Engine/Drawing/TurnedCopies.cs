@@ -12,7 +12,7 @@ internal static class TurnedCopies
     public const int Steps = 360;
 
     // A turn that does not fit keeps being drawn the slow way, rather than each copy pushing out the next one needed.
-    private const long MostBytes = 24_000_000;
+    private const long MostBytes = 12_000_000;
 
     // Only copies that have not been drawn for this many frames give way to new ones.
     private const long Stale = 300;
