@@ -65,6 +65,15 @@ public sealed class Painter : IDisposable
         return _paint;
     }
 
+    /// <summary>Fills a path, in the coordinates of <see cref="LocalCanvas"/>, with a shader, faded by the groups.</summary>
+    public void FillPath(SKPath path, SKShader shader, float alpha)
+    {
+        var paint = Fill(Color.White with { A = alpha });
+        paint.Shader = shader;
+        LocalCanvas().DrawPath(path, paint);
+        paint.Shader = null;
+    }
+
     /// <summary>Fills an area except for a hole, a rectangle whose corners are rounded by the radius.</summary>
     public void FillAround(Rect area, Rect hole, float corner, Color color)
     {
