@@ -222,6 +222,31 @@ public sealed class Painter : IDisposable
         toPixels is { M12: 0, M21: 0 }
         && MathF.Abs(toPixels.M11 - pixelScale) + MathF.Abs(toPixels.M22 + pixelScale) < 1e-4f;
 
+    /// <summary>The matrix turned to the nearest whole step, when it only turns, scales evenly and perhaps mirrors.</summary>
+    internal static Matrix3x2 Stepped(Matrix3x2 toPixels)
+    {
+        var across = new Vector2(toPixels.M11, toPixels.M12);
+        var up = new Vector2(toPixels.M21, toPixels.M22);
+        var scale = across.Length();
+        if (scale == 0 || MathF.Abs(up.Length() - scale) > 1e-3f * scale || MathF.Abs(Vector2.Dot(across, up)) > 1e-3f * scale * scale)
+        {
+            return toPixels;
+        }
+
+        // Rounded too, as the length of a turned axis differs in its last bits from one angle to the next.
+        scale = MathF.Round(scale * 4096) / 4096;
+        var step = MathF.Tau / TurnedCopies.Steps;
+        var (sin, cos) = MathF.SinCos(MathF.Round(MathF.Atan2(across.Y, across.X) / step) * step);
+        var side = (across.X * up.Y) - (across.Y * up.X) > 0 ? 1 : -1;
+        return toPixels with
+        {
+            M11 = scale * cos,
+            M12 = scale * sin,
+            M21 = -side * scale * sin,
+            M22 = side * scale * cos,
+        };
+    }
+
     /// <summary>
     /// Until called again with nothing, draws no pictures but lists the sizes at which they are still to be made.
     /// </summary>

@@ -9,6 +9,9 @@ public abstract class Visual : Component
     /// <summary>Whether it paints every pixel of its bounds fully, so that nothing beneath shows through.</summary>
     protected internal virtual bool IsOpaque => false;
 
+    /// <summary>Whether it draws the same at any angle within a step of <see cref="TurnedCopies"/>.</summary>
+    protected internal virtual bool TurnsInSteps => false;
+
     /// <summary>Grows with every change of appearance; the renderer compares it with what it drew last.</summary>
     internal int Revision { get; private set; }
 

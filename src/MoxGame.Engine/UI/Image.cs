@@ -50,6 +50,8 @@ public class Image : Graphic
         Color.A >= 1 && FillAmount >= 1 && (Override ?? Sprite) is { Texture.IsOpaque: true, Borders: var borders }
         && borders == default;
 
+    protected internal override bool TurnsInSteps => (Override ?? Sprite) is { Borders: var borders } && borders == default;
+
     private Rect Area
     {
         get

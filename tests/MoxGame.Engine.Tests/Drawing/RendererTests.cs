@@ -151,6 +151,9 @@ public class RendererTests
         renderer.Prepare(viewport);
         renderer.DrawAll(turnedCanvas);
         Assert.Equal(count, TurnedCopies.Count);
+        blades.Rotation = 99.6f;
+        Assert.False(renderer.Prepare(viewport));
+        blades.Rotation = 100.2f;
 
         // The same angle, drawn the slow way because the picture is also scaled by a fifth of a percent.
         blades.Scale = new Vector2(1.002f);
