@@ -21,6 +21,9 @@ internal static class TurnedCopies
     private static readonly Dictionary<SKImage, Dictionary<int, (SKImage Turned, long Drawn)>> Copies =
         new(ReferenceEqualityComparer.Instance);
 
+    // How far from its centre each source's farthest visible pixel lies: what fits in a circle needs no room to turn.
+    private static readonly Dictionary<SKImage, float> Reach = new(ReferenceEqualityComparer.Instance);
+
     private static readonly List<(SKImage Source, int Step)> Dropped = [];
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -43,8 +46,9 @@ internal static class TurnedCopies
         var (cos, sin) = (MathF.Abs(MathF.Cos(radians)), MathF.Abs(MathF.Sin(radians)));
 
         // The same evenness as the source's, so that the centre falls on the same place within a pixel.
-        var width = Even(source.Width, (source.Width * cos) + (source.Height * sin));
-        var height = Even(source.Height, (source.Width * sin) + (source.Height * cos));
+        var round = 2 * ReachOf(source);
+        var width = Even(source.Width, MathF.Min((source.Width * cos) + (source.Height * sin), round));
+        var height = Even(source.Height, MathF.Min((source.Width * sin) + (source.Height * cos), round));
         var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         if (Bytes + info.BytesSize64 > MostBytes && !MakeRoom(info.BytesSize64))
         {
@@ -71,6 +75,44 @@ internal static class TurnedCopies
         Bytes += info.BytesSize64;
         Count++;
         return turned;
+    }
+
+    private static float ReachOf(SKImage source)
+    {
+        if (Reach.TryGetValue(source, out var reach))
+        {
+            return reach;
+        }
+
+        using var pixels = source.PeekPixels();
+        var farthest = 0f;
+        if (pixels is null)
+        {
+            farthest = float.MaxValue;
+        }
+        else
+        {
+            var centre = new Vector2(source.Width, source.Height) / 2;
+            for (var y = 0; y < source.Height; y++)
+            {
+                var row = pixels.GetPixelSpan<uint>()[(y * pixels.RowBytes / 4)..][..source.Width];
+                for (var x = 0; x < row.Length; x++)
+                {
+                    // Premultiplied, so a pixel that shows nothing is all zero whatever the order of its channels.
+                    if (row[x] != 0)
+                    {
+                        // To the pixel's farthest corner.
+                        var offset = Vector2.Abs(new Vector2(x + 0.5f, y + 0.5f) - centre) + new Vector2(0.5f);
+                        farthest = MathF.Max(farthest, offset.LengthSquared());
+                    }
+                }
+            }
+
+            farthest = MathF.Sqrt(farthest) + 1;
+        }
+
+        Reach[source] = farthest;
+        return farthest;
     }
 
     private static int Even(int like, float length)
@@ -102,6 +144,7 @@ internal static class TurnedCopies
             if (turns.Count == 0)
             {
                 Copies.Remove(source);
+                Reach.Remove(source);
             }
         }
 

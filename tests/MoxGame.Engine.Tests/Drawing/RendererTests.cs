@@ -147,6 +147,10 @@ public class RendererTests
 
         Assert.InRange(TurnedCopies.Count, 80, 90);
         var count = TurnedCopies.Count;
+
+        // The sails lie within the circle inside their square, so that their copies need hardly more room than they do.
+        var sails = CopyAt(root, "blades", root.Require<Image>("blades").Sprite!.Size * viewport.Scale)!;
+        Assert.InRange(TurnedCopies.Bytes, count * sails.Info.BytesSize64, count * (sails.Width + 4) * (sails.Height + 4) * 4);
         blades.Rotation = 100.2f;
         renderer.Prepare(viewport);
         renderer.DrawAll(turnedCanvas);
