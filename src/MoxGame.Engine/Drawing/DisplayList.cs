@@ -135,7 +135,7 @@ internal sealed class DisplayList
         // A picture turns by whole steps, at which copies of it are turned ahead; between two, it needs no drawing.
         if (visual.TurnsInSteps)
         {
-            toPixels = Painter.Stepped(toPixels);
+            toPixels = Painter.Stepped(toPixels, _pixelScale);
         }
 
         // An object that only moves does so by whole pixels: it stays sharp, and a slow drift seldom needs drawing.

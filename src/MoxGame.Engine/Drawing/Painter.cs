@@ -223,7 +223,7 @@ public sealed class Painter : IDisposable
         && MathF.Abs(toPixels.M11 - pixelScale) + MathF.Abs(toPixels.M22 + pixelScale) < 1e-4f;
 
     /// <summary>The matrix turned to the nearest whole step, when it only turns, scales evenly and perhaps mirrors.</summary>
-    internal static Matrix3x2 Stepped(Matrix3x2 toPixels)
+    internal static Matrix3x2 Stepped(Matrix3x2 toPixels, float pixelScale)
     {
         var across = new Vector2(toPixels.M11, toPixels.M12);
         var up = new Vector2(toPixels.M21, toPixels.M22);
@@ -233,8 +233,9 @@ public sealed class Painter : IDisposable
             return toPixels;
         }
 
-        // Rounded too, as the length of a turned axis differs in its last bits from one angle to the next.
-        scale = MathF.Round(scale * 4096) / 4096;
+        // Rounded too, as the length of a turned axis differs in its last bits from one angle to the next; in parts of
+        // the surface's scale, so that a picture at its own size stays at exactly that size.
+        scale = pixelScale * MathF.Round(scale / pixelScale * 4096) / 4096;
         var step = MathF.Tau / TurnedCopies.Steps;
         var (sin, cos) = MathF.SinCos(MathF.Round(MathF.Atan2(across.Y, across.X) / step) * step);
         var side = (across.X * up.Y) - (across.Y * up.X) > 0 ? 1 : -1;

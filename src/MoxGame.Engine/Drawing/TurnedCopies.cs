@@ -27,6 +27,11 @@ internal static class TurnedCopies
     private static readonly List<(SKImage Source, int Step)> Dropped = [];
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    // When there was no room, how long it is before the stale copies are looked for again.
+    private const long Retry = 30;
+
+    private static long _fullUntil = long.MinValue;
+
     /// <summary>The bytes of all copies.</summary>
     public static long Bytes { get; private set; }
 
@@ -42,6 +47,11 @@ internal static class TurnedCopies
             return kept.Turned;
         }
 
+        if (Time.FrameCount < _fullUntil)
+        {
+            return null;
+        }
+
         var radians = step * MathF.Tau / Steps;
         var (cos, sin) = (MathF.Abs(MathF.Cos(radians)), MathF.Abs(MathF.Sin(radians)));
 
@@ -52,6 +62,7 @@ internal static class TurnedCopies
         var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         if (Bytes + info.BytesSize64 > MostBytes && !MakeRoom(info.BytesSize64))
         {
+            _fullUntil = Time.FrameCount + Retry;
             return null;
         }
 
@@ -144,11 +155,18 @@ internal static class TurnedCopies
             if (turns.Count == 0)
             {
                 Copies.Remove(source);
-                Reach.Remove(source);
             }
         }
 
         Dropped.Clear();
+        foreach (var source in Reach.Keys)
+        {
+            if (!Copies.ContainsKey(source))
+            {
+                Reach.Remove(source);
+            }
+        }
+
         return Bytes + needed <= MostBytes;
     }
 }

@@ -175,6 +175,22 @@ public class RendererTests
         Assert.InRange(difference / (double)turnedPixels.Length, 0, 0.1);
     });
 
+    [Theory]
+    [InlineData(720f / 1080)]
+    [InlineData(540f / 1080)]
+    [InlineData(400f / 1080)]
+    [InlineData(1.7777f)]
+    public void A_picture_turned_less_than_half_a_step_is_drawn_upright_at_its_own_size(float pixelScale)
+    {
+        static Matrix3x2 At(float degrees, float pixelScale) =>
+            Matrix3x2.CreateRotation(degrees * MathF.PI / 180) * Matrix3x2.CreateScale(pixelScale, -pixelScale)
+            * Matrix3x2.CreateTranslation(101.3f, 57.9f);
+
+        Assert.True(Painter.IsUnscaled(Painter.Stepped(At(0.3f, pixelScale), pixelScale), pixelScale));
+        Assert.Equal(Painter.Stepped(At(99.6f, pixelScale), pixelScale), Painter.Stepped(At(100.2f, pixelScale), pixelScale));
+        Assert.NotEqual(Painter.Stepped(At(99.4f, pixelScale), pixelScale), Painter.Stepped(At(100.2f, pixelScale), pixelScale));
+    }
+
     private static SKImage? CopyAt(Sprite sprite, Vector2 size) =>
         sprite.Texture.Copy((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
 
