@@ -25,7 +25,8 @@ internal sealed class BarePicture : IDisposable
         {
             var full = SKImage.FromEncodedData(sprite.Texture.ToPng()).ToRasterImage(ensurePixelData: true);
             var size = sprite.Size * Scale;
-            var prepared = Prepare(size, canvas => canvas.DrawImage(full, SKRect.Create(size.X, size.Y), Smooth));
+            var prepared = Prepare(
+                size, canvas => canvas.DrawImage(full, SKRect.Create(size.X, size.Y), Smooth), full.Info.IsOpaque);
             return (full, prepared);
         });
         _sprites = Array.ConvertAll(images, image =>
@@ -57,7 +58,10 @@ internal sealed class BarePicture : IDisposable
         }
     }
 
-    /// <summary>The least that the picture can cost: copies of ready bitmaps to whole pixels.</summary>
+    /// <summary>
+    /// The least that the picture can cost, as a hand-written loop would draw it: copies of bitmaps scaled ahead to whole
+    /// pixels, over an opaque background that covers the last frame, so that nothing is cleared.
+    /// </summary>
     public void DrawPrepared()
     {
         var canvas = _surface.Canvas;
@@ -85,9 +89,12 @@ internal sealed class BarePicture : IDisposable
         return SKRect.Create(MathF.Round(corner.X), MathF.Round(corner.Y), image.Width, image.Height);
     }
 
-    private static SKImage Prepare(Vector2 size, Action<SKCanvas> draw)
+    private static SKImage Prepare(Vector2 size, Action<SKCanvas> draw, bool isOpaque = false)
     {
-        using var surface = SKSurface.Create(new SKImageInfo((int)MathF.Round(size.X), (int)MathF.Round(size.Y)));
+        var layout = new SKImageInfo(
+            (int)MathF.Round(size.X), (int)MathF.Round(size.Y), SKImageInfo.PlatformColorType,
+            isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        using var surface = SKSurface.Create(layout);
         draw(surface.Canvas);
         return surface.Snapshot();
     }

@@ -11,6 +11,7 @@ public sealed class DraggedWindow : IMeasurement
     private const int SmallHeight = 1280;
     private const int LargeHeight = 2560;
     private const int Step = 40;
+    private const int SettlingFrames = 180;
 
     public void Run() => Play.Once(static game =>
     {
@@ -38,8 +39,12 @@ public sealed class DraggedWindow : IMeasurement
             DrawAt(height);
         }
 
-        game.Wait(TimeSpan.FromSeconds(5));
-        DrawAt(SmallHeight);
+        // As the window does once the drag stops: it goes on drawing at the size where it stopped.
+        for (var frame = 0; frame < SettlingFrames; frame++)
+        {
+            DrawAt(SmallHeight);
+        }
+
         Console.WriteLine($"  {"and back to 720×1280",-28} {MemoryReading.Take()}");
         if (MemoryReading.ReturnFreeMemory())
         {

@@ -51,18 +51,7 @@ public readonly record struct MemoryReading(
     /// Hands the allocator's free pages back to the system, and tells whether it could. What stays resident after it
     /// is what the process holds; the difference was only kept for reuse.
     /// </summary>
-    public static bool ReturnFreeMemory()
-    {
-        try
-        {
-            malloc_trim(0);
-            return true;
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return false;
-        }
-    }
+    public static bool ReturnFreeMemory() => NativeHeap.ReturnFreePages();
 
     /// <summary>The Skia caches' own limits, beyond which they drop what was used least recently.</summary>
     public static string CacheLimits() => string.Create(
@@ -150,7 +139,4 @@ public readonly record struct MemoryReading(
 
     [DllImport("libc", ExactSpelling = true)]
     private static extern MallInfo2 mallinfo2();
-
-    [DllImport("libc", ExactSpelling = true)]
-    private static extern int malloc_trim(nuint pad);
 }

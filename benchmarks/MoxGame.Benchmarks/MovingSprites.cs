@@ -1,6 +1,9 @@
 namespace MoxGame.Benchmarks;
 
-/// <summary>150 tweened sprites and 40 outlined labels, beside the same picture by bare Skia calls.</summary>
+/// <summary>
+/// 150 tweened sprites and 40 outlined labels, beside the same picture drawn by the fair hand-written loop over bare
+/// Skia calls, and by a naive one that scales every full-size sprite and strokes every label each frame.
+/// </summary>
 public sealed class MovingSprites : IMeasurement
 {
     private const int Frames = 600;
@@ -19,13 +22,11 @@ public sealed class MovingSprites : IMeasurement
 
         using var window = new OffscreenWindow();
         using var bare = new BarePicture(images, root.GetComponentsInChildren<Text>());
-        var samples = Samples.Take(Frames, window.Frame, bare.Draw, bare.DrawPrepared);
+        var samples = Samples.Take(Frames, window.Frame, bare.DrawPrepared, bare.Draw);
         samples[0].Print("engine frame");
-        samples[1].Print("bare Skia");
-        samples[2].Print("bare Skia, bitmaps prepared");
-        Console.WriteLine(
-            $"  engine / bare: {samples[0].Median / samples[1].Median:F2} (aim: at most 1.5); "
-            + $"engine / prepared: {samples[0].Median / samples[2].Median:F2}");
+        samples[1].Print("fair loop");
+        samples[2].Print("naive loop");
+        Console.WriteLine($"  engine / fair loop: {samples[0].Median / samples[1].Median:F2} (aim: at most 1.3)");
 
         Array.ForEach(images, image => image.Transform.KillTweens());
         var drawn = window.FramesDrawn;

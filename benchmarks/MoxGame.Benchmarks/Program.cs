@@ -4,7 +4,7 @@ using MoxGame.Testing;
 
 // Each argument selects the measurements whose names contain it; without any, all run.
 // "--monkey HOURS" instead lets a monkey play for that many hours of game time, "--seed N" replays one.
-// "--hours N" sets how long the day of LongDay lasts.
+// "--hours N" sets how long the day of LongDay lasts, "--minutes N" how long PlayedWindow plays.
 if (args is ["--monkey", var hours, .. var rest])
 {
     var seed = rest is ["--seed", var given] ? int.Parse(given, CultureInfo.InvariantCulture) : Random.Shared.Next();
@@ -13,11 +13,8 @@ if (args is ["--monkey", var hours, .. var rest])
     return 0;
 }
 
-if (Array.IndexOf(args, "--hours") is var option and >= 0 && option + 1 < args.Length)
-{
-    LongDay.Hours = int.Parse(args[option + 1], CultureInfo.InvariantCulture);
-    args = [.. args[..option], .. args[(option + 2)..]];
-}
+LongDay.Hours = (int)TakeOption(ref args, "--hours", LongDay.Hours);
+PlayedWindow.Minutes = TakeOption(ref args, "--minutes", PlayedWindow.Minutes);
 
 var all = typeof(IMeasurement).Assembly.GetTypes()
     .Where(type => type.IsAssignableTo(typeof(IMeasurement)) && !type.IsAbstract)
@@ -39,3 +36,15 @@ foreach (var type in chosen)
 }
 
 return 0;
+
+static double TakeOption(ref string[] args, string name, double otherwise)
+{
+    if (Array.IndexOf(args, name) is not (var option and >= 0) || option + 1 >= args.Length)
+    {
+        return otherwise;
+    }
+
+    var value = double.Parse(args[option + 1], CultureInfo.InvariantCulture);
+    args = [.. args[..option], .. args[(option + 2)..]];
+    return value;
+}

@@ -14,6 +14,8 @@ public sealed class DesktopApp
         SettingOverrides = options.SettingsFile is { } path ? SettingsFile.Read(path) : [];
     }
 
+    private volatile string? _failure;
+
     public LaunchOptions Options { get; }
 
     /// <summary>What <c>--settings</c> gave. What is added before <see cref="Play"/> counts too.</summary>
@@ -34,13 +36,18 @@ public sealed class DesktopApp
                 var app = new DesktopApp(options);
                 using var folderLock = DataFolderLock.Acquire(options.DataDir);
                 main(app);
+                return app._failure is null ? 0 : 1;
             }
 
             return 0;
         }
         catch (Exception error) when (error is StartupException or InvalidSettingException)
         {
-            Report(error.Message.ReplaceLineEndings(" "));
+            var line = error.Message.ReplaceLineEndings(" ");
+            Report(line);
+
+            // Started from a file manager, the game has no terminal to read the line in.
+            ProblemBox.Show(line);
             return 1;
         }
     }
@@ -142,6 +149,17 @@ public sealed class DesktopApp
         // A second signal is left to end the process at once.
         signal.Cancel = !App.IsQuitRequested;
         App.Quit();
+    }
+
+    /// <summary>
+    /// Ends a start that went wrong after the window opened, as a bad option ends it before: one line and exit code 1.
+    /// Any thread may call it.
+    /// </summary>
+    public void Fail(string message)
+    {
+        _failure = message;
+        Report(message);
+        MainThread.Post(App.Quit);
     }
 
     internal static void Report(string message) => Console.Error.WriteLine($"{GameWindow.Title}: {message}");

@@ -25,6 +25,6 @@ return DesktopApp.Run(args, static app =>
             LaunchGame.LoadFirstScene();
         }
 
-        server?.Start(Path.Combine(app.Options.DataDir, "server"), Global.FreeLogin || InternalBuild.IsOn);
+        server?.Start(Path.Combine(app.Options.DataDir, "server"), Global.FreeLogin || InternalBuild.IsOn, app);
     });
 });

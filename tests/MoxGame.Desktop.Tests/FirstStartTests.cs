@@ -17,7 +17,11 @@ public sealed class FirstStartTests
             first.ClickWhenStill("Description/closeWeb");
             first.ClickWhenStill("PrivacyAgreementView/bg/HideBtn");
             first.ClickWhenStill("WeiXInLogin");
-            first.ClickWhenStill("Phone/SignIn/Sheet/Allow");
+            first.ClickWhenStill("Phone/SignIn/Sheet/Password");
+            first.Type(RealWindow.DefaultPassword);
+            first.WaitUntil(static () => Scenes.Find("Phone/SignIn/Sheet/Allow")!.Require<Button>().Interactable);
+            first.Picture("first-start-sign-in");
+            first.Click("Phone/SignIn/Sheet/Allow");
             first.WaitUntil(static () => Scenes.Find("GameView") is not null);
             first.Picture("first-start-farm");
             first.Close();
@@ -36,7 +40,7 @@ public sealed class FirstStartTests
         using var window = new RealWindow(display, data.Path);
         window.ClickWhenStill("PrivacyAgreementView/bg/HideBtn");
         window.ClickWhenStill("WeiXInLogin");
-        window.ClickWhenStill("Phone/SignIn/Sheet/Allow");
+        window.SignIn();
         window.ClickWhenStill("Welcome/bg/GO");
 
         for (var clicks = 1; !window.Ask(static () => GuideController.HasGuide); clicks++)

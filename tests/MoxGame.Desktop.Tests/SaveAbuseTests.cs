@@ -98,6 +98,7 @@ public sealed class SaveAbuseTests : IDisposable
 
         using (var refused = GameProcess.Start(_display.Name, ["--data-dir", data]))
         {
+            _display.CloseMessageBox();
             Assert.Equal(1, refused.WaitForExit());
             Assert.Contains($"Cannot write to the data folder {data}", Assert.Single(refused.Errors));
         }
@@ -138,7 +139,7 @@ public sealed class SaveAbuseTests : IDisposable
         using var window = new RealWindow(_display, folder ?? _data.Path);
         window.ClickWhenStill("PrivacyAgreementView/bg/HideBtn");
         window.ClickWhenStill("WeiXInLogin");
-        window.ClickWhenStill("Phone/SignIn/Sheet/Allow");
+        window.SignIn();
         window.WaitUntil(static () => Global.IsInitAnimals);
         window.Do(static () =>
         {

@@ -35,7 +35,7 @@ public sealed class StartupTests : IDisposable
         using var display = new VirtualDisplay();
         var file = Path.Combine(_data.Path, "mine.json");
         File.WriteAllText(file, $$"""{"launch": {"{{name}}": "{{value}}" } }""");
-        AssertRefused("launch." + name, display.Name, ["--data-dir", _data.Path, "--settings", file]);
+        AssertRefused("launch." + name, display, ["--data-dir", _data.Path, "--settings", file]);
     }
 
     [Fact]
@@ -44,6 +44,17 @@ public sealed class StartupTests : IDisposable
         var file = Path.Combine(_data.Path, "file");
         File.WriteAllText(file, "");
         AssertRefused("Cannot write to the data folder", null, ["--data-dir", Path.Combine(file, "data")]);
+    }
+
+    [Fact]
+    public void A_damaged_database_of_the_built_in_server_ends_with_one_line_and_is_kept()
+    {
+        using var display = new VirtualDisplay();
+        var database = Path.Combine(_data.Path, "server", "server.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(database)!);
+        File.WriteAllBytes(database, []);
+        AssertRefused("is damaged", display, ["--data-dir", _data.Path]);
+        Assert.Equal(0, new FileInfo(database).Length);
     }
 
     [Fact]
@@ -71,7 +82,7 @@ public sealed class StartupTests : IDisposable
         using (var first = new RealWindow(display, _data.Path))
         {
             first.Do(static () => KeyValueStore.SetInt("visits", 1));
-            AssertRefused("already running", display.Name, ["--data-dir", _data.Path]);
+            AssertRefused("already running", display, ["--data-dir", _data.Path]);
         }
 
         using var second = new RealWindow(display, _data.Path);
@@ -79,9 +90,10 @@ public sealed class StartupTests : IDisposable
         second.Close();
     }
 
-    private static void AssertRefused(string expected, string? display, string[] args)
+    private static void AssertRefused(string expected, VirtualDisplay? display, string[] args)
     {
-        using var game = GameProcess.Start(display, args);
+        using var game = GameProcess.Start(display?.Name, args);
+        display?.CloseMessageBox();
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains(expected, Assert.Single(game.Errors));
     }

@@ -43,7 +43,10 @@ public sealed class WindowTests : IDisposable
         var lit = false;
         foreach (var (width, height) in new[] { (540, 960), (1200, 700), (300, 1000) })
         {
+            // What the C library keeps of the pictures freed at the size before is handed back once the size settles.
+            var (returns, resized) = (window.Ask(static () => NativeHeap.Returns), window.Size != new SKSizeI(width, height));
             window.Resize(width, height);
+            Patience.Until(() => !resized || window.Ask(static () => NativeHeap.Returns) > returns, "pages handed back");
             window.Click("Button");
             lit = !lit;
             Patience.Until(() => window.ColorAt(Lamp) == (lit ? SKColors.Lime : SKColors.Red));

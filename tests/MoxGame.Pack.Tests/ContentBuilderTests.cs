@@ -12,7 +12,7 @@ public sealed class ContentBuilderTests : IDisposable
     public void Every_kind_of_source_is_built_to_its_place()
     {
         _work.Write("sprites/ui/Panel.svg", Svg("data-slice='1 2 3 4'"));
-        _work.Write("templates/UI/View.xml", "<object/>");
+        _work.Write("templates/UI/View.xml", "<Object />");
         _work.Write("tables/Data/Plain.json", "[1]");
         _work.Write("sounds/UI/Tap.json", Sound("C5"));
         _work.Write("font/Face.ttf", "font");
@@ -82,8 +82,8 @@ public sealed class ContentBuilderTests : IDisposable
         { "sprites/b/Open.svg", Svg().Replace("</svg>", ""), "not closed" },
         { "sprites/b/Sizeless.svg", "<svg/>", "needs a width" },
         { "sprites/b/Wide.svg", Svg("data-slice='15 1 15 1'"), "within 20x10" },
-        { "templates/View.xml", "<a>\n<b></a>", "(2): error" },
-        { "tables/Level.json", "[1,\n\n,]", "(3): error" },
+        { "templates/View.xml", "<a>\n<b></a>", "(2,6): error MOX0002" },
+        { "tables/Level.json", "[1,\n\n,]", "(3,1): error MOX0001" },
         { "sounds/Typo.json", Sound("C5").Replace("voice", "vioce"), "vioce" },
         { "sounds/Note.json", Sound("H5"), "\"H5\" is not a note" },
         { "sounds/Bars.json", Sound("C5 D5 | E5 |"), "Bar 2" },
@@ -103,6 +103,37 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.StartsWith(_work.Source(path), error);
         Assert.Contains(hint, error);
         Assert.True(File.Exists(_work.Output("resources/Sprite/Good.png")));
+    }
+
+    [Fact]
+    public void Every_mistake_in_a_template_fails_the_build_with_its_place()
+    {
+        _work.Write("sprites/a/Panel.svg", Svg());
+        _work.Write("templates/UI/View.xml", """
+            <Object>
+              <Image name="gone" sprite="Missing" />
+              <Wobble name="odd" size="10" />
+              <Image name="shiny" sprite="Panel" shine="1">
+                <Button wobbly="true" />
+              </Image>
+            </Object>
+            """);
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var exitCode = _work.RunContentCommand(output, error);
+
+        var file = _work.Source("templates/UI/View.xml");
+        Assert.Equal(
+            [
+                $"{file}(2,22): error MOX0002: sprite=\"Missing\": There is no such sprite.",
+                $"{file}(3,4): error MOX0002: There is no component \"Wobble\".",
+                $"{file}(4,38): error MOX0002: Image has no attribute \"shine\".",
+                $"{file}(5,13): error MOX0002: Button has no attribute \"wobbly\".",
+            ],
+            error.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(1, exitCode);
+        Assert.True(File.Exists(_work.Output("resources/Sprite/Panel.png")));
     }
 
     private static string Svg(string attributes = "") =>

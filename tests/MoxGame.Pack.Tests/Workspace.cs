@@ -1,3 +1,5 @@
+using System.CommandLine;
+using MoxGame.Pack.Commands;
 using MoxGame.Pack.Content;
 
 namespace MoxGame.Pack.Tests;
@@ -18,6 +20,11 @@ internal sealed class Workspace : IDisposable
     }
 
     public BuildReport Build() => ContentBuilder.Build(Source(""), Output(""));
+
+    /// <summary>Builds as <c>dotnet build</c> does, through the tool's command line; gives its exit code.</summary>
+    public int RunContentCommand(TextWriter output, TextWriter error) => ContentCommand.Create()
+        .Parse(["--source", Source(""), "--output", Output("")])
+        .Invoke(new InvocationConfiguration { Output = output, Error = error });
 
     public void Dispose() => _root.Delete(recursive: true);
 }

@@ -6,6 +6,7 @@ namespace MoxGame.Testing;
 public sealed partial class Play
 {
     public const string Nickname = "小农夫";
+    public const string Password = "nongfu8";
 
     public void Launch() => LaunchGame.LoadFirstScene();
 

@@ -4,7 +4,7 @@ namespace MoxGame.Testing;
 public sealed partial class Play
 {
     /// <summary>Presses the login button and, where the phone asks for consent, gives it under the nickname.</summary>
-    public void SignIn(string nickname = Nickname)
+    public void SignIn(string nickname = Nickname, string password = Password)
     {
         WaitUntil(() => IsShown("WeiXInLogin"), what: "the login button");
         Tap("WeiXInLogin");
@@ -12,6 +12,7 @@ public sealed partial class Play
         {
             WaitFor("Phone/SignIn");
             Find("Phone/SignIn/Sheet/Nickname").Require<InputField>().Value = nickname;
+            Find("Phone/SignIn/Sheet/Password").Require<InputField>().Value = password;
             Tap("Phone/SignIn/Sheet/Allow");
         }
     }

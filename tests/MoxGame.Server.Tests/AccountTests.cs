@@ -53,6 +53,23 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task Invitations_beyond_what_the_reds_can_hold_fill_them_to_the_top()
+    {
+        await Start(Defaults with { InvitationReds = ServerSettings.MaxPayout }, freeLogin: true);
+        var inviter = NewDevice();
+        await inviter.TryRegister("inviter");
+        var invitations = int.MaxValue / ServerSettings.MaxPayout + 1;
+        for (var invited = 0; invited < invitations; invited++)
+        {
+            await NewDevice().TryRegister($"invited{invited}", inviter: inviter.UserId);
+        }
+
+        var record = await inviter.Call("DSA");
+
+        Assert.Equal((invitations, int.MaxValue), (record.Int("ShareUserCount"), record.Int("Red")));
+    }
+
+    [Fact]
     public async Task A_save_comes_back_to_its_owner_after_a_restart()
     {
         var player = await StartWithPlayer();

@@ -4,11 +4,15 @@ namespace MoxGame.Server.Tests;
 
 public sealed class BalanceTests : ServerTest
 {
-    [Fact]
-    public async Task A_game_that_applies_every_reply_keeps_the_servers_balances()
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(int.MaxValue - 5000, int.MaxValue - 100)]
+    public async Task A_game_that_applies_every_reply_keeps_the_servers_balances(int reds, int coins)
     {
-        var player = await StartWithPlayer(Defaults with { WindfallGoal = 2500 });
-        var shown = new PlayerBalances(0, Defaults.StartingCoins, 0, 0, 0, 0);
+        const int WindfallGoal = 2000;
+        var player = await StartWithPlayer(
+            Defaults with { WindfallGoal = WindfallGoal, StartingReds = reds, StartingCoins = coins });
+        var shown = new PlayerBalances(reds, coins, 0, 0, 0, 0);
         void Apply(JsonNode reward)
         {
             int Amount(string name) => reward[name]?.GetValue<int>() ?? 0;
@@ -38,31 +42,35 @@ public sealed class BalanceTests : ServerTest
             }
         }
 
-        Assert.Equal(2499, shown.TJHC);
+        Assert.Equal(WindfallGoal - 1, shown.TJHC);
     }
 
     [Theory]
-    [InlineData("Opt=0&ResType=0&Num=5", 1, 100, 5)]
-    [InlineData("Opt=0&ResType=1&Num=10000", 1, 10100, 0)]
-    [InlineData("Opt=1&ResType=1&Num=100", 1, 0, 0)]
-    [InlineData("Opt=1&ResType=1&Num=101", 0, 100, 0)]
-    [InlineData("Opt=1&ResType=0&Num=1", 0, 100, 0)]
-    public async Task A_grant_is_added_and_a_cost_taken_only_if_affordable(string change, int ok, int coins, int exp)
+    [InlineData("Opt=0&ResType=0&Num=5", 100, 1, 100, 5)]
+    [InlineData("Opt=0&ResType=1&Num=10000", 100, 1, 10100, 0)]
+    [InlineData("Opt=1&ResType=1&Num=100", 100, 1, 0, 0)]
+    [InlineData("Opt=1&ResType=1&Num=101", 100, 0, 100, 0)]
+    [InlineData("Opt=1&ResType=0&Num=1", 100, 0, 100, 0)]
+    [InlineData("Opt=0&ResType=1&Num=1", int.MaxValue - 1, 1, int.MaxValue, 0)]
+    [InlineData("Opt=0&ResType=1&Num=2", int.MaxValue - 1, 0, int.MaxValue - 1, 0)]
+    public async Task A_change_is_made_whole_or_not_at_all(string change, int start, int ok, int coins, int exp)
     {
-        var player = await StartWithPlayer(Defaults with { StartingCoins = 100 });
+        var player = await StartWithPlayer(Defaults with { StartingCoins = start });
 
         Assert.Equal(ok, (await player.Call("bfc", change)).Int("Success"));
         Assert.Equal((coins, exp), (BalancesOf(player).Diamond, BalancesOf(player).Exp));
     }
 
     [Fact]
-    public async Task A_balance_stops_at_the_largest_that_the_game_can_hold()
+    public async Task Savings_that_the_reds_cannot_hold_stay_in_the_piggy_bank()
     {
-        var player = await StartWithPlayer(Defaults with { StartingCoins = int.MaxValue - 1 });
+        var player = await StartWithPlayer(Defaults with { StartingReds = int.MaxValue - 10 });
 
-        await player.Call("bfc", "Opt=0&ResType=1&Num=50");
+        Assert.Equal(10, (await player.OpenFirstEnvelope()).Int("Red"));
+        await player.Call("DSA");
 
-        Assert.Equal(int.MaxValue, BalancesOf(player).Diamond);
+        Assert.Equal(409, (await player.Send("REQ")).Code);
+        Assert.Equal((int.MaxValue, 500), (BalancesOf(player).Red, BalancesOf(player).TxPotRed));
     }
 
     [Fact]

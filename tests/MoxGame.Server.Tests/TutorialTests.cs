@@ -50,6 +50,49 @@ public sealed class TutorialTests : ServerTest
         Assert.Equal((4500, 0), (BalancesOf(player).Red, BalancesOf(player).TxPotRed));
     }
 
+    [Theory]
+    [InlineData(true, "first first second second", "100 1 200 1")]
+    [InlineData(true, "skip first skip second skip", "1000 1 1000 1 0")]
+    [InlineData(true, "first skip skip second", "100 1000 0 1")]
+    [InlineData(true, "first second skip skip", "100 200 0 0")]
+    [InlineData(true, "second first skip envelope", "200 1 0 0")]
+    [InlineData(false, "first second skip skip second", "100 1 1000 0 1")]
+    public async Task Each_tutorial_prize_pays_once_and_a_video_past_its_stage_pays_as_an_ordinary_one(
+        bool chips, string steps, string reds)
+    {
+        var player = await StartWithPlayer(MarkedPrizes with { ChipsAndWindfall = chips });
+        var paid = new List<int>();
+        foreach (var step in steps.Split(' '))
+        {
+            var reply = step switch
+            {
+                "envelope" => await player.OpenFirstEnvelope(),
+                "skip" => await player.Call("VEQ"),
+                "first" => await player.WatchVideo("FirstRewardVideo"),
+                _ => await player.WatchVideo("PieceFirstVideo"),
+            };
+            paid.Add(reply.Int("Red"));
+        }
+
+        Assert.Equal(reds, string.Join(' ', paid));
+        Assert.Equal(paid.Sum(), BalancesOf(player).Red);
+    }
+
+    [Fact]
+    public async Task Racing_checks_of_a_tutorial_video_pay_its_prize_once()
+    {
+        var player = await StartWithPlayer(MarkedPrizes);
+        WireRequest[] checks =
+        [
+            player.VideoCheck(await player.PlayVideo(), "PieceFirstVideo"),
+            player.VideoCheck(await player.PlayVideo(), "PieceFirstVideo"),
+        ];
+
+        var replies = await Task.WhenAll(checks.Select(player.Send));
+
+        Assert.Equal([1, 200], replies.Select(reply => reply.Data.Int("Red")).Order());
+    }
+
     [Fact]
     public async Task The_second_video_brings_a_windfall_and_pieces_of_all_four_chips()
     {
@@ -61,6 +104,18 @@ public sealed class TutorialTests : ServerTest
         Assert.Equal(["3day", "7day", "15day", "30day"], reward.List("PieceData").Select(c => c.Text("category")));
         Assert.All(reward.List("PieceData"), chip => Assert.True(chip.Int("pieces") > 0));
     }
+
+    /// <summary>Prizes that tell apart each tutorial video and an ordinary one, which pays a single red.</summary>
+    private static ServerSettings MarkedPrizes => Defaults with
+    {
+        DefaultVideoPrizes = [new() { Reds = new(1, 1) }],
+        BonusPrizes = [],
+        VideoPrizes = new Dictionary<string, IReadOnlyList<Prize>>
+        {
+            ["FirstRewardVideo"] = [new() { Reds = new(100, 100) }],
+            ["PieceFirstVideo"] = [new() { Reds = new(200, 200), Windfall = new(5, 5), Pieces = new(1, 1) }],
+        },
+    };
 
     private static async Task<int> ResumePoint(WireClient player) => (await player.Call("DSA")).Int("NewUserCount");
 }

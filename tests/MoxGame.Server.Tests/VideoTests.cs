@@ -59,6 +59,26 @@ public sealed class VideoTests : ServerTest
         Assert.True((await check).Data.Int("Red") > 0);
     }
 
+    [Theory]
+    [InlineData("a wrong token")]
+    [InlineData("another player")]
+    public async Task Only_the_player_of_a_playing_video_waits_for_its_report(string caller)
+    {
+        var player = await StartWithPlayer(Defaults with { RewardReportWait = TimeSpan.FromHours(1) });
+        var other = await NewPlayer("小红");
+        var key = await player.StartVideo();
+        var intruder = caller == "another player"
+            ? other
+            : new WireClient(Http) { UserId = player.UserId, Token = other.Token };
+
+        // Waiting out the report would take an hour; the guard only keeps a regression from hanging the run.
+        var reply = await intruder.Send(intruder.VideoCheck(key)).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(caller == "another player" ? 409 : 401, reply.Code);
+        await player.Call("QW1", $"skey={key}");
+        Assert.True((await player.Send(player.VideoCheck(key))).Data.Int("Red") > 0);
+    }
+
     [Fact]
     public async Task Videos_and_spins_run_out_and_renew_the_next_day()
     {
@@ -74,6 +94,24 @@ public sealed class VideoTests : ServerTest
         Clock.Advance(TimeSpan.FromHours(12));
         var record = await player.Call("DSA");
         Assert.Equal((2, 1), (record.Int("RewardRedCount"), record.Int("LuckyWheelCount")));
+    }
+
+    [Fact]
+    public async Task A_start_beyond_the_few_that_may_be_open_ends_the_oldest()
+    {
+        var player = await StartWithPlayer(Defaults with { RewardReportWait = TimeSpan.Zero });
+        var keys = new List<string>();
+        for (var started = 0; started <= VideoTable.OpenPerPlayer; started++)
+        {
+            keys.Add(await player.StartVideo());
+        }
+
+        Assert.Equal(409, (await player.Send("QW1", $"skey={keys[0]}")).Code);
+        foreach (var key in keys[1..])
+        {
+            await player.Call("QW1", $"skey={key}");
+            Assert.Equal(0, (await player.Send(player.VideoCheck(key))).Code);
+        }
     }
 
     [Fact]

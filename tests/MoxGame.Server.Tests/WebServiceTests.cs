@@ -34,6 +34,9 @@ public sealed class WebServiceTests : ServerTest
     [InlineData("sns/oauth2/access_token?code=local.")]
     [InlineData("sns/oauth2/access_token?code=local.*")]
     [InlineData("sns/oauth2/access_token?code=local.__8")]
+    [InlineData("sns/oauth2/access_token?code=local.5bCP5piO")]
+    [InlineData("sns/oauth2/access_token?code=local.5bCP5piO.")]
+    [InlineData("sns/oauth2/access_token?code=local.5bCP5piO.YQ.YQ")]
     [InlineData("sns/userinfo?access_token=wrong&openid=any")]
     public async Task A_bad_sign_in_gets_an_error_code_and_no_ids(string address)
     {

@@ -103,12 +103,20 @@ public class Stage
 
     public bool IsShown(string path) => Scenes.Find(path) is not null;
 
-    /// <summary>Taps the middle of an object, and fails if something else lies over it there.</summary>
+    /// <summary>
+    /// Taps the middle of an object once its view has opened, and fails if something else lies over it there. Like a
+    /// player, it waits up to a second for the view to take taps; a control that stays switched off is tapped all the same.
+    /// </summary>
     public void Tap(string path) => Tap(Find(path).Transform);
 
     /// <inheritdoc cref="Tap(string)"/>
     public void Tap(Transform target)
     {
+        for (var frames = MathF.Ceiling(1 / FrameSeconds); frames > 0 && CanvasGroup.Locks(target); frames--)
+        {
+            Tick();
+        }
+
         var point = target.WorldRect.Center;
         var hit = HitTest.At(point)?.Transform;
         if (hit is null || !hit.IsWithin(target))

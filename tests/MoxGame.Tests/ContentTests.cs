@@ -16,9 +16,16 @@ public class ContentTests
     {
         ComponentTypes.Register(typeof(UIManager).Assembly);
         var canvas = stage.Show("""<Image stretch="0" solid="true" color="#8CCB4E" />""").Transform;
-        var problems = new List<string>();
+        // The content build runs the same check; what it finds is not built.
+        var mistakes = TemplateCheck.Run(Resources.Store);
+        var problems = mistakes.ConvertAll(mistake => mistake.Message);
         foreach (var path in Resources.Store.List<Template>("").Where(path => path != StyleSheet.SharedPath))
         {
+            if (mistakes.Exists(mistake => mistake.Path == path))
+            {
+                continue;
+            }
+
             try
             {
                 problems.AddRange(Inspect(stage, path, canvas));

@@ -6,7 +6,8 @@ namespace MoxGame.Benchmarks;
 
 /// <summary>
 /// The real executable on a returning player's farm under a virtual display: the processor time that it takes over a
-/// window of seconds, in view at its default size and minimised, and its resident memory.
+/// window of seconds and the frames it draws a second, in view at its default size, at 1080×1920, back at its default
+/// size and minimised, and its resident memory.
 /// </summary>
 public sealed class IdleCpu : IMeasurement
 {
@@ -18,33 +19,44 @@ public sealed class IdleCpu : IMeasurement
 
     public void Run()
     {
-        using var display = new VirtualDisplay();
+        // Room for a window of 1080×1920 with its frame.
+        using var display = new VirtualDisplay(1300, 2100);
         using var player = new ReturningPlayer(display);
         using var game = new RealWindow(display, player.DataPath, ["--renderer", "raster"], ReturningPlayer.Environment(display));
         game.WaitUntil(static () => Scenes.Find("GameView") is not null);
         Thread.Sleep(Settling);
-        var id = game.Process.Id;
-        Console.WriteLine($"  idle farm at {game.Size.Width}×{game.Size.Height}: {ShareOfOneCore(id):P1} of one core");
-        PrintMemory(id);
+        var size = game.Size;
+        Measure(game, $"idle farm at {size.Width}×{size.Height}");
+        game.Resize(1080, 1920);
+        Thread.Sleep(Settling);
+        Measure(game, "idle farm at 1080×1920");
+        game.Resize(size.Width, size.Height);
+        Thread.Sleep(Settling);
+        Measure(game, $"back at {size.Width}×{size.Height}");
 
         game.Minimize();
         game.WaitUntil(static () => App.IsPaused);
         Thread.Sleep(Settling);
-        Console.WriteLine($"  minimised: {ShareOfOneCore(id):P1} of one core");
-        PrintMemory(id);
+        Measure(game, "minimised");
 
         game.Restore();
         game.WaitUntil(static () => !App.IsPaused);
         game.Close();
     }
 
-    private static double ShareOfOneCore(int id)
+    private static void Measure(RealWindow game, string label)
     {
+        var id = game.Process.Id;
+        var frames = game.Ask(static () => Time.FrameCount);
         var clock = Stopwatch.StartNew();
         var before = ProcessorTicks(id);
         Thread.Sleep(Window);
         var ticks = ProcessorTicks(id) - before;
-        return ticks / ClockTicksPerSecond / clock.Elapsed.TotalSeconds;
+        var seconds = clock.Elapsed.TotalSeconds;
+        frames = game.Ask(static () => Time.FrameCount) - frames;
+        Console.WriteLine(
+            $"  {label}: {ticks / ClockTicksPerSecond / seconds:P1} of one core, {frames / seconds:F1} frames a second");
+        PrintMemory(id);
     }
 
     /// <summary>User and system time of all the process's threads.</summary>
@@ -57,7 +69,7 @@ public sealed class IdleCpu : IMeasurement
         return Parse(fields[14 - 3]) + Parse(fields[15 - 3]);
     }
 
-    private static void PrintMemory(int id)
+    internal static void PrintMemory(int id)
     {
         var status = File.ReadAllLines($"/proc/{id}/status");
         string Field(string name) => status.Single(line => line.StartsWith(name + ":", StringComparison.Ordinal))

@@ -19,7 +19,7 @@ public sealed class ReturningPlayer : IDisposable
         using var first = new RealWindow(display, _data.Path);
         ClickWhenStill(first, "PrivacyAgreementView/bg/HideBtn");
         ClickWhenStill(first, "WeiXInLogin");
-        ClickWhenStill(first, "Phone/SignIn/Sheet/Allow");
+        first.SignIn();
 
         // Past its middle the bar has the save, and the farm is not built until it is full.
         first.WaitUntil(static () => LoadingManager.Inst.percent > 0.5f);

@@ -22,8 +22,22 @@ internal sealed class BuiltInServer : IDisposable
 
     public string Address { get; }
 
-    /// <summary>If the start fails, the port is closed, and the game finds the server unreachable.</summary>
-    public void Start(string dataDir, bool freeLogin) => _running = Task.Run<IAsyncDisposable?>(async () =>
+    /// <summary>If the start fails, the port is closed and the game ends, giving the reason.</summary>
+    public void Start(string dataDir, bool freeLogin, DesktopApp app) =>
+        _running = Task.Run(() => RunAsync(dataDir, freeLogin, app));
+
+    public void Dispose()
+    {
+        if (_running?.Result is { } server)
+        {
+            // Off the main thread, whose frame loop has ended and would never resume the stop.
+            Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+        }
+
+        _port.Dispose();
+    }
+
+    private async Task<IAsyncDisposable?> RunAsync(string dataDir, bool freeLogin, DesktopApp app)
     {
         try
         {
@@ -38,20 +52,9 @@ internal sealed class BuiltInServer : IDisposable
         }
         catch (Exception error) when (error is InvalidDataException || FileStore.IsFailure(error))
         {
-            DesktopApp.Report($"The built-in server cannot start: {error.Message}");
             _port.Dispose();
+            app.Fail($"The built-in server cannot start: {error.Message}");
             return null;
         }
-    });
-
-    public void Dispose()
-    {
-        if (_running?.Result is { } server)
-        {
-            // Off the main thread, whose frame loop has ended and would never resume the stop.
-            Task.Run(() => server.DisposeAsync().AsTask()).Wait();
-        }
-
-        _port.Dispose();
     }
 }

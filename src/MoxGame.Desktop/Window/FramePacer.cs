@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace MoxGame.Desktop;
 
-/// <summary>Sleeps between frames: the app's target rate in view, 5 a second while minimised.</summary>
+/// <summary>Sleeps between frames: the engine's chosen rate in view, 5 a second while minimised.</summary>
 internal sealed unsafe class FramePacer
 {
     private const int MinimisedFrameMilliseconds = 200;
@@ -19,7 +19,7 @@ internal sealed unsafe class FramePacer
     public float NextFrame(bool minimised)
     {
         // Counting from when the last frame was due, not from when it began, keeps oversleeping from adding up.
-        _due += TimeSpan.FromSeconds(1.0 / App.TargetFrameRate);
+        _due += TimeSpan.FromSeconds(1.0 / FrameRate.Current);
         var early = _due - _clock.Elapsed;
         if (minimised)
         {

@@ -157,16 +157,21 @@ internal abstract unsafe class GameWindow : IDisposable
         // Through XInput2 each click arrives twice under a window manager that grabs clicks to move the focus.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
 
-        // Merely asking for a Wayland session where there is none prints errors.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-        }
+        ChooseVideoDriver();
 
         // Without a display SDL settles for a driver that shows nothing, and the game would run unseen.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
         {
             throw new StartupException("There is no display to open the window on.");
+        }
+    }
+
+    /// <summary>Merely asking for a Wayland session where there is none prints errors.</summary>
+    internal static void ChooseVideoDriver()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         }
     }
 

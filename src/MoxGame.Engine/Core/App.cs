@@ -18,7 +18,7 @@ public static class App
 
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
-    /// <summary>The frames a second that the host aims for.</summary>
+    /// <summary>The frames a second that the host aims for while the player is at it; see <see cref="FrameRate"/>.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
     public static bool IsPaused { get; private set; }
@@ -56,6 +56,7 @@ public static class App
         ComponentLoop.Send(Callback.LateFrame);
         Scheduler.Resume(endOfFrame: true);
         Scenes.EndFrame();
+        NativeHeap.EndFrame();
     }
 
     /// <summary>Tells the components that the app went to the background or came back.</summary>

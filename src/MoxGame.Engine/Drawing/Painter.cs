@@ -47,17 +47,17 @@ public sealed class Painter : IDisposable
     private bool IsPixelAligned => IsUnscaled(_toPixels, PixelScale);
 
     /// <summary>The rectangle in the coordinates of <see cref="LocalCanvas"/>.</summary>
-    public static SKRect Flip(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
+    internal static SKRect Flip(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
 
     /// <summary>The canvas for free drawing, in canvas units from the pivot with y downwards.</summary>
-    public SKCanvas LocalCanvas()
+    internal SKCanvas LocalCanvas()
     {
         SetMatrix(Matrix3x2.CreateScale(1, -1) * _toPixels);
         return _canvas;
     }
 
     /// <summary>A shared paint that fills with the colour, faded by the groups. Change nothing on it.</summary>
-    public SKPaint Fill(Color color)
+    internal SKPaint Fill(Color color)
     {
         _paint.ColorFilter = null;
         _paint.IsAntialias = true;
@@ -126,7 +126,7 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Draws a bitmap made for the area at <see cref="BitmapScale"/>, pixel for pixel where it can.</summary>
-    public void DrawBitmap(SKImage image, Rect area, Color tint)
+    internal void DrawBitmap(SKImage image, Rect area, Color tint)
     {
         if (_wanted is not null)
         {

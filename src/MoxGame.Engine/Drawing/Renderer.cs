@@ -34,6 +34,12 @@ public sealed class Renderer : IDisposable
         if (!_isCapture)
         {
             Texture.PrepareAhead(viewport.Scale);
+
+            // Not at the first frame: the launch prepared pictures for its scale.
+            if (_viewport.Scale > 0 && viewport.Scale != _viewport.Scale)
+            {
+                Texture.Rescaled();
+            }
         }
 
         (_current, _previous) = (_previous, _current);

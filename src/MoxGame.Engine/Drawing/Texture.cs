@@ -12,12 +12,20 @@ public sealed class Texture : IAsset<Texture>
     // dragged through many sizes would otherwise keep a dozen sizes of every picture it showed.
     private const long MostCopiedBytes = 64_000_000;
 
+    // Freeing a picture this large leaves pages with the C library that are worth handing back.
+    private const long LargeBytes = 4_000_000;
+
+    // A window dragged through sizes stops for a second before the sizes it left are given up.
+    private const double RescaleSettleSeconds = 1;
+
     // Weakly, so that a downloaded picture that nothing shows any more is still collected.
     private static readonly List<WeakReference<Texture>> WithCopies = [];
     private static readonly List<(Texture Owner, SKImage Image, long Drawn)> Unused = [];
 
     private static readonly List<(Texture Texture, Vector2 Size)> Foreseen = [];
     private static readonly ConcurrentQueue<(Texture Texture, SKImage Copy)> MadeAhead = new();
+
+    private static double _rescaleSettlesAt = double.PositiveInfinity;
 
     private readonly byte[] _encoded;
     private readonly bool _isOpaque;
@@ -108,9 +116,22 @@ public sealed class Texture : IAsset<Texture>
         }
     }
 
+    /// <summary>
+    /// The window's scale changed. Once it has stayed a second, the copies that the last frames did not draw are of the
+    /// sizes that it left, and give way whatever the bound.
+    /// </summary>
+    internal static void Rescaled() => _rescaleSettlesAt = Time.UnscaledElapsed + RescaleSettleSeconds;
+
     /// <summary>Starts the foreseen copies at the scale of a frame, and keeps those that have been made.</summary>
     internal static void PrepareAhead(float scale)
     {
+        if (Time.UnscaledElapsed >= _rescaleSettlesAt)
+        {
+            _rescaleSettlesAt = double.PositiveInfinity;
+            DropUnusedCopies(bound: 0);
+            NativeHeap.ReturnSoon();
+        }
+
         while (MadeAhead.TryDequeue(out var made))
         {
             if (made.Texture.Copy(made.Copy.Width, made.Copy.Height) is null)
@@ -201,9 +222,9 @@ public sealed class Texture : IAsset<Texture>
         return null;
     }
 
-    private static void DropUnusedCopies()
+    private static void DropUnusedCopies(long bound = MostCopiedBytes)
     {
-        var excess = CopiedBytes - MostCopiedBytes;
+        var excess = CopiedBytes - bound;
         if (excess <= 0)
         {
             return;
@@ -248,6 +269,13 @@ public sealed class Texture : IAsset<Texture>
         }
 
         _copies.Add((copy, Time.FrameCount));
+
+        // Making the copy decoded the whole picture and freed it, and may have dropped copies of other sizes.
+        if (4L * Width * Height >= LargeBytes)
+        {
+            NativeHeap.ReturnSoon();
+        }
+
         DropUnusedCopies();
         return copy;
     }

@@ -70,6 +70,7 @@ public static class Input
         // A press or release ends the frame's input, so that code which polls sees each one, however quick the click.
         while (!PointerPressed && !PointerReleased && Reports.TryDequeue(out var report))
         {
+            FrameRate.NoteInput();
             try
             {
                 Deliver(report);

@@ -7,7 +7,9 @@ namespace MoxGame.Engine;
 /// Reads a template. An element with a name is an object, whose tag is "Object" or its main component; an element
 /// without one is a further component of the object around it. docs/content.md describes the attributes.
 /// </summary>
-internal sealed class TemplateReader(AssetStore store, string path)
+/// <param name="mistakes">Where a check notes each mistake and reads on without the part that has it; none to stop
+/// at the first.</param>
+internal sealed class TemplateReader(AssetStore store, string path, List<TemplateException>? mistakes = null)
 {
     private const string PlainObject = "Object";
 
@@ -26,7 +28,7 @@ internal sealed class TemplateReader(AssetStore store, string path)
         }
         catch (XmlException error)
         {
-            throw new TemplateException(path, error.LineNumber, error.Message);
+            throw new TemplateException(path, error.LineNumber, error.LinePosition, error.Message);
         }
     }
 
@@ -67,38 +69,68 @@ internal sealed class TemplateReader(AssetStore store, string path)
 
     private TemplateNode ReadObject(XElement element, string name, TemplateNode? inherited)
     {
-        var node = _values.Read<Template?>(element, "extends", null)?.Root.Copy() ?? inherited ?? new TemplateNode(name);
-        node.Name = name;
-        node.IsActive = _values.Read(element, "active", node.IsActive);
+        // Without what it extends, nothing more of the object can be judged.
+        TemplateNode? extended = null;
+        if (!Attempt(() => extended = _values.Read<Template?>(element, "extends", null)?.Root.Copy()))
+        {
+            return new TemplateNode(name);
+        }
 
-        var main = element.Name == PlainObject ? null : RecipeFor(node, element);
+        var node = extended ?? inherited ?? new TemplateNode(name);
+        node.Name = name;
+        Attempt(() => node.IsActive = _values.Read(element, "active", node.IsActive));
+
+        ComponentRecipe? main = null;
+        var isKnown = element.Name == PlainObject || Attempt(() => main = RecipeFor(node, element));
 
         // A stretch is worked out from the pivot, wherever that is written.
         foreach (var attribute in WithStyles(element).OrderBy(each => each.Name != "pivot"))
         {
-            if (attribute.Name.LocalName is "name" or "extends" or "active" or "before"
-                || PlacementAttributes.TryAdd(node, attribute, _values))
+            if (attribute.Name.LocalName is "name" or "extends" or "active" or "before")
             {
                 continue;
             }
 
-            var recipe = main ?? throw new TemplateException(attribute, $"An object has no attribute \"{attribute.Name}\".");
-            recipe.Settings.Add(new MemberSetting(recipe.Type, attribute, _values));
+            // The attributes of a component that does not exist are not mistakes of their own.
+            Attempt(() =>
+            {
+                if (!PlacementAttributes.TryAdd(node, attribute, _values) && isKnown)
+                {
+                    var recipe = main
+                        ?? throw new TemplateException(attribute, $"An object has no attribute \"{attribute.Name}\".");
+                    recipe.Settings.Add(new MemberSetting(recipe.Type, attribute, _values));
+                }
+            });
         }
 
         foreach (var child in element.Elements())
         {
             if (child.Attribute("name") is { } childName)
             {
-                ReadChild(node, child, childName.Value);
+                Attempt(() => ReadChild(node, child, childName.Value));
             }
             else
             {
-                ReadComponent(node, child);
+                Attempt(() => ReadComponent(node, child));
             }
         }
 
         return node;
+    }
+
+    /// <summary>Reads a part of the template; while checking, a mistake in it is noted and the rest read on.</summary>
+    private bool Attempt(Action read)
+    {
+        try
+        {
+            read();
+            return true;
+        }
+        catch (TemplateException mistake) when (mistakes is not null)
+        {
+            mistakes.Add(mistake);
+            return false;
+        }
     }
 
     private void ReadChild(TemplateNode parent, XElement element, string name)
@@ -129,7 +161,11 @@ internal sealed class TemplateReader(AssetStore store, string path)
     private void ReadComponent(TemplateNode node, XElement element)
     {
         var recipe = RecipeFor(node, element);
-        recipe.Settings.AddRange(WithStyles(element).Select(each => new MemberSetting(recipe.Type, each, _values)));
+        foreach (var attribute in WithStyles(element))
+        {
+            Attempt(() => recipe.Settings.Add(new MemberSetting(recipe.Type, attribute, _values)));
+        }
+
         if (element.HasElements)
         {
             recipe.Content = recipe.Type.IsAssignableTo(typeof(ITemplateContent))
@@ -139,9 +175,16 @@ internal sealed class TemplateReader(AssetStore store, string path)
     }
 
     /// <summary>The attributes of the element's styles, and then its own, which so override them.</summary>
-    private IEnumerable<XAttribute> WithStyles(XElement element) => _values.Read(element, "style", "")
-        .Split(' ', StringSplitOptions.RemoveEmptyEntries)
-        .SelectMany(style => _values.Styles?.FindStyle(style)
-            ?? throw new TemplateException(element, $"There is no style \"{style}\"."))
-        .Concat(element.Attributes().Where(attribute => attribute.Name != "style"));
+    private List<XAttribute> WithStyles(XElement element)
+    {
+        var attributes = new List<XAttribute>();
+        foreach (var style in _values.Read(element, "style", "").Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Attempt(() => attributes.AddRange(_values.Styles?.FindStyle(style)
+                ?? throw new TemplateException(element, $"There is no style \"{style}\".")));
+        }
+
+        attributes.AddRange(element.Attributes().Where(attribute => attribute.Name != "style"));
+        return attributes;
+    }
 }

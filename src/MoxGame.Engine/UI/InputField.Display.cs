@@ -6,6 +6,7 @@ public sealed partial class InputField
 {
     private const float MarkThickness = 3;
     private const double BlinkSeconds = 1;
+    private const char MaskCharacter = '●';
 
     private double _editedAt;
 
@@ -40,6 +41,11 @@ public sealed partial class InputField
         }
 
         var text = _value.Insert(_caret, _composition);
+        if (Masked)
+        {
+            text = new string(MaskCharacter, text.Length);
+        }
+
         var caret = _caret + _composition.Length;
         _hidden = IsFocused ? Math.Clamp(_hidden, StartFitting(text, caret), caret) : 0;
         _hidden = Math.Min(_hidden, StartFitting(text, text.Length));

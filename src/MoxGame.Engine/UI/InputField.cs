@@ -29,6 +29,9 @@ public sealed partial class InputField : Selectable, IPointerDown, IKeyboardHand
     /// <summary>Takes only digits, and a minus sign in front of them.</summary>
     public bool IntegersOnly { get; set; }
 
+    /// <summary>Shows a dot in place of each character, as for a password that someone nearby should not read.</summary>
+    public bool Masked { get; set; }
+
     public bool IsFocused => _focused == this;
 
     public void OnPointerDown(PointerEvent pointer)

@@ -43,5 +43,9 @@ internal sealed class Banner(Transform display) : HouseAd(display, "Banner")
 
     protected override void ReportClick() => SdkListener.Call("onAdClicked");
 
-    protected override void Close() => Hide();
+    protected override void Close()
+    {
+        Hide();
+        SdkListener.Call("onAdClosed");
+    }
 }

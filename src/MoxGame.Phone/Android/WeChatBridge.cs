@@ -14,6 +14,9 @@ internal sealed class WeChatBridge(SignInSheet signIn, ShareSheet share, string 
 
     public void AuthronizeWX() => signIn.Show();
 
+    /// <summary>Asks again, saying why the last sign-in was refused.</summary>
+    public void AuthronizeWX(string refusal) => signIn.Show(refusal);
+
     public void SharePic(string scene, string path) => share.Show(toCircle: scene == CircleScene, path);
 
     public void Initsdk(GameActivity activity) => Logger.Info("Phone: risk control started.");

@@ -33,16 +33,17 @@ internal sealed record PlayerCall : Call
 
     public int SpinsLeft => Math.Max(0, Settings.SpinsPerDay - Player.SpinsToday);
 
-    /// <summary>Credits a reward, less what the player's features cannot take, and returns what was paid.</summary>
+    /// <summary>
+    /// Credits a reward, less what the player's features or balances cannot take, and returns what was paid, which
+    /// is what the reply must tell.
+    /// </summary>
     public Reward Pay(Reward reward)
     {
         var windfallRoom = Settings.ChipsAndWindfall ? Math.Max(0, Settings.WindfallGoal - 1 - Player.Windfall) : 0;
-        var paid = reward with
+        return Player.Credit(reward with
         {
             PotRed = Settings.PiggyBank ? reward.PotRed : 0,
             Windfall = Math.Min(reward.Windfall, windfallRoom),
-        };
-        Player.Credit(paid);
-        return paid;
+        });
     }
 }

@@ -49,7 +49,7 @@ internal sealed record Endpoint(Func<PlayerCall, object?> Handle, bool IsSnapsho
     public Func<Call, Player> Identify { get; init; } = Identification.ByLoginToken;
 
     /// <summary>Waits, outside any transaction, until the request can be decided.</summary>
-    public Func<GameRequest, Database, ServerSettings, Task>? Prepare { get; init; }
+    public Func<GameRequest, Database, ServerOptions, Task>? Prepare { get; init; }
 
     private static Endpoint Command(Func<PlayerCall, object?> handler) => new(handler, IsSnapshot: false);
 

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Http;
+using Microsoft.Data.Sqlite;
 
 namespace MoxGame.Server;
 
@@ -7,6 +8,9 @@ internal sealed class GameApi(Database database, ServerOptions options)
 {
     /// <summary>Long enough for the game's retries, which end after a few seconds.</summary>
     private static readonly TimeSpan SnapshotLifetime = TimeSpan.FromSeconds(15);
+
+    // SQLite's code for a database that cannot grow: the disk is full.
+    private const int DiskFull = 13;
 
     private readonly ServerSettings _settings = options.Settings;
     private readonly WireCodec _codec = new(new Scrambler(options.Settings.CutTable, options.Settings.Alphabet));
@@ -42,12 +46,39 @@ internal sealed class GameApi(Database database, ServerOptions options)
         var endpoint = Endpoint.ByCode[code];
         if (endpoint.Prepare is { } prepare)
         {
-            await prepare(request, database, _settings);
+            await prepare(request, database, options);
         }
 
         // Several endpoints take the very same JSON, so the code is part of what makes a request the same.
         var sameRequest = $"{code}/{request.CipherText}";
-        return database.Transact(tables =>
+        try
+        {
+            return Answer(endpoint, request, sameRequest, keepsAnswer: true);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode == DiskFull)
+        {
+            // A snapshot may be given afresh, so it does without the kept answer, which is often all that it writes.
+            // A command is refused whole: without its answer, a resend would do it twice.
+            return endpoint.IsSnapshot
+                ? AnswerWithoutRoom(endpoint, request, sameRequest)
+                : Envelope.Error(Refusal.Busy());
+        }
+    }
+
+    private byte[] AnswerWithoutRoom(Endpoint endpoint, GameRequest request, string sameRequest)
+    {
+        try
+        {
+            return Answer(endpoint, request, sameRequest, keepsAnswer: false);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode == DiskFull)
+        {
+            return Envelope.Error(Refusal.Busy());
+        }
+    }
+
+    private byte[] Answer(Endpoint endpoint, GameRequest request, string sameRequest, bool keepsAnswer) =>
+        database.Transact(tables =>
         {
             var call = new Call(request, tables, options, Moment.Now(options.Clock));
             var player = endpoint.Identify(call);
@@ -57,11 +88,14 @@ internal sealed class GameApi(Database database, ServerOptions options)
             }
 
             var answer = Run(endpoint, new PlayerCall(call, player));
-            var lifetime = endpoint.IsSnapshot ? SnapshotLifetime : _settings.ResendWindow;
-            tables.Answers.Add(sameRequest, answer, player, endpoint.IsSnapshot, call.Now, lifetime);
+            if (keepsAnswer)
+            {
+                var lifetime = endpoint.IsSnapshot ? SnapshotLifetime : _settings.ResendWindow;
+                tables.Answers.Add(sameRequest, answer, player, endpoint.IsSnapshot, call.Now, lifetime);
+            }
+
             return answer;
         });
-    }
 
     private static byte[] Run(Endpoint endpoint, PlayerCall call)
     {

@@ -48,7 +48,8 @@ internal static class AccountEndpoints
 
         // Invitations are paid here because only a login tells the game of a balance that it did not change itself.
         var invited = call.Tables.Players.CountInvitedBy(player);
-        call.Pay(new Reward(Red: (invited - player.InvitationsPaid) * settings.InvitationReds));
+        var reds = (long)(invited - player.InvitationsPaid) * settings.InvitationReds;
+        call.Pay(new Reward(Red: int.CreateSaturating(reds)));
         player.InvitationsPaid = invited;
 
         return new

@@ -3,8 +3,6 @@ namespace MoxGame.Server;
 /// <summary>A player's four chips, brought up to date: a chip whose period has ended starts its next one.</summary>
 internal sealed class ChipCollection
 {
-    private const int HundredthsPerYuan = 100;
-
     private readonly PlayerCall _call;
     private readonly Chip[] _chips;
 
@@ -79,7 +77,7 @@ internal sealed class ChipCollection
         // The game has no way to claim a prize, so the last piece pays it, as a simulated withdrawal.
         if (won > 0 && chip.Missing == 0)
         {
-            _call.Tables.Ledger.Add(_call.Player, optionId: null, chip.Prize.Yuan * HundredthsPerYuan, _call.Now);
+            _call.Tables.Ledger.Add(_call.Player, optionId: null, chip.Prize.Hundredths, _call.Now);
         }
 
         return Describe(chip, won);

@@ -27,15 +27,16 @@ internal static class RewardEndpoints
             throw Refusal.Malformed();
         }
 
+        // The game moves the amount that it asked for on success, so a change is made whole or refused.
         var change = operation == Operation.Add ? amount : -amount;
-        var balance = resource == Resource.Exp ? call.Player.Exp : call.Player.Diamond;
-        var affordable = -change <= balance;
-        if (affordable)
+        var reward = resource == Resource.Exp ? new Reward(Exp: change) : new Reward(Diamond: change);
+        var accepted = call.Player.CanTake(reward);
+        if (accepted)
         {
-            call.Player.Credit(resource == Resource.Exp ? new Reward(Exp: change) : new Reward(Diamond: change));
+            call.Player.Credit(reward);
         }
 
-        return new { Success = Flag.Of(affordable) };
+        return new { Success = Flag.Of(accepted) };
     }
 
     public static object SignForToday(PlayerCall call)
@@ -62,9 +63,15 @@ internal static class RewardEndpoints
             throw Refusal.NotAllowed("红包券数量不足以提现");
         }
 
+        // Refused, the move leaves the game's amounts as they were.
+        if (!player.CanTake(new Reward(Red: amount)))
+        {
+            throw Refusal.NotAllowed("红包数量已达上限，无法转入");
+        }
+
         player.AnnouncedTxPotRed = 0;
         player.TxPotRed -= amount;
-        call.Pay(new Reward(Red: amount));
+        player.Credit(new Reward(Red: amount));
         return Envelope.NoData;
     }
 

@@ -3,8 +3,6 @@ namespace MoxGame.Server;
 /// <summary>The tutorial's free rewards. A repeat succeeds and pays nothing, since an error would strand it.</summary>
 internal static class TutorialEndpoints
 {
-    private const int SkippableVideos = 2;
-
     public static object OpenFirstEnvelope(PlayerCall call)
     {
         call.RequireSign();
@@ -15,23 +13,25 @@ internal static class TutorialEndpoints
         }
 
         player.Reach(TutorialStage.EnvelopeOpened);
-        var savings = call.Settings.PiggyBank ? call.Settings.FirstEnvelopeSavings : 0;
-        player.TxPotRed += savings;
-        player.AnnouncedTxPotRed += savings;
+        var savings = player.Save(call.Settings.PiggyBank ? call.Settings.FirstEnvelopeSavings : 0);
         return new { call.Pay(new Reward(Red: call.Settings.FirstEnvelopeReds)).Red, TxPotRed = savings };
     }
 
+    /// <summary>
+    /// A skip stands for the next tutorial video, and pays unless that video's stage is behind or its skip was paid.
+    /// </summary>
     public static object SkipVideo(PlayerCall call)
     {
         var player = call.Player;
-        var isFirst = player.Tutorial < TutorialStage.FirstVideoDone;
-        player.Reach(isFirst ? TutorialStage.FirstVideoDone : SecondVideoStage(call));
-        if (player.SkipsPaid == SkippableVideos)
+        var video = player.Tutorial < TutorialStage.FirstVideoDone ? 1 : 2;
+        var isBehind = player.Tutorial >= TutorialStage.SecondVideoDone;
+        player.Reach(video == 1 ? TutorialStage.FirstVideoDone : SecondVideoStage(call));
+        if (isBehind || player.SkipsPaid >= video)
         {
             return new { Red = 0 };
         }
 
-        player.SkipsPaid++;
+        player.SkipsPaid = video;
         return new { call.Pay(new Reward(Red: call.Settings.TutorialSkipReds)).Red };
     }
 

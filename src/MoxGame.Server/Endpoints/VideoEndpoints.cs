@@ -24,13 +24,15 @@ internal static class VideoEndpoints
             ? Envelope.NoData
             : throw Refusal.NotAllowed("视频已失效，请重新观看");
 
-    /// <summary>The game sends the report and the check in quick succession, and the check may overtake.</summary>
-    public static async Task AwaitReportAsync(GameRequest request, Database database, ServerSettings settings)
+    /// <summary>
+    /// The game sends the report and the check in quick succession, and the check may overtake. Only the player of
+    /// the video waits: anyone else's check would hold a connection for nothing.
+    /// </summary>
+    public static async Task AwaitReportAsync(GameRequest request, Database database, ServerOptions options)
     {
-        var key = request.Arguments.TextOrEmpty("skey");
         var waited = Stopwatch.StartNew();
-        while (waited.Elapsed < settings.RewardReportWait
-            && database.Transact(tables => tables.Videos.IsStillPlaying(key)))
+        while (waited.Elapsed < options.Settings.RewardReportWait
+            && database.Transact(tables => IsPlayingFor(new Call(request, tables, options, Moment.Now(options.Clock)))))
         {
             await Task.Delay(ReportPollInterval);
         }
@@ -46,9 +48,7 @@ internal static class VideoEndpoints
             throw Refusal.NotAllowed("看完视频才能领取奖励");
         }
 
-        Count(call, occasion);
-
-        var (paid, chipsWon, renewals) = PayFor(call, occasion);
+        var (paid, chipsWon, renewals) = PayFor(call, Count(call, occasion));
         return new
         {
             paid.PotRed,
@@ -65,7 +65,8 @@ internal static class VideoEndpoints
         };
     }
 
-    private static void Count(PlayerCall call, string occasion)
+    /// <summary>Counts the video, and returns the occasion whose prize it wins: null for an ordinary video's.</summary>
+    private static string? Count(PlayerCall call, string occasion)
     {
         RequireVideoLeft(call);
         call.Player.VideosToday++;
@@ -76,20 +77,22 @@ internal static class VideoEndpoints
             case LuckyWheel:
                 call.Player.SpinsToday++;
                 break;
+
+            // A tutorial video's prize goes with the stage that it passes, once; after that it is an ordinary video.
             case FirstTutorialVideo:
-                call.Player.Reach(TutorialStage.FirstVideoDone);
-                break;
+                return call.Player.Reach(TutorialStage.FirstVideoDone) ? occasion : null;
             case SecondTutorialVideo:
-                call.Player.Reach(TutorialEndpoints.SecondVideoStage(call));
-                break;
+                return call.Player.Reach(TutorialEndpoints.SecondVideoStage(call)) ? occasion : null;
         }
+        return occasion;
     }
 
-    private static (Reward Paid, object[]? ChipsWon, object[]? Renewals) PayFor(PlayerCall call, string occasion)
+    private static (Reward Paid, object[]? ChipsWon, object[]? Renewals) PayFor(PlayerCall call, string? occasion)
     {
         var settings = call.Settings;
         var dice = call.Player.NextDice();
-        var prize = Pick(settings.VideoPrizes.GetValueOrDefault(occasion, settings.DefaultVideoPrizes), dice);
+        var prizes = occasion is null ? null : settings.VideoPrizes.GetValueOrDefault(occasion);
+        var prize = Pick(prizes ?? settings.DefaultVideoPrizes, dice);
         var reward = Reward.Draw(prize, dice);
 
         // The floating window's reward view credits neither savings nor windfall.
@@ -125,6 +128,19 @@ internal static class VideoEndpoints
             }
         }
         return NoPrize;
+    }
+
+    private static bool IsPlayingFor(Call call)
+    {
+        try
+        {
+            var key = call.Arguments.TextOrEmpty("skey");
+            return call.Tables.Videos.IsStillPlaying(Identification.ByLoginToken(call), key);
+        }
+        catch (Refusal)
+        {
+            return false;
+        }
     }
 
     private static void RequireVideoLeft(PlayerCall call)

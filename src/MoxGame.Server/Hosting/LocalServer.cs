@@ -31,7 +31,7 @@ public sealed class LocalServer : IAsyncDisposable
     public static async Task<LocalServer> StartAsync(ServerOptions options)
     {
         options.Settings.Validate();
-        var database = new Database(options.DataDir);
+        var database = new Database(options.DataDir, options.DatabasePageLimit);
         var app = BuildApp(options);
         try
         {

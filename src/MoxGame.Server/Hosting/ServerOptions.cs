@@ -29,6 +29,9 @@ public sealed record ServerOptions
     /// <summary>A folder whose files are served under "/update/".</summary>
     public string? UpdateFolder { get; init; }
 
+    /// <summary>Pages that the database may grow to; beyond them it fails as on a full disk. Tests set it.</summary>
+    internal long? DatabasePageLimit { get; init; }
+
     /// <summary>Hears of unexpected failures, on a pool thread. The server itself logs nothing.</summary>
     public Action<Exception>? OnFault { get; init; }
 }

@@ -13,6 +13,12 @@ internal sealed class AnswerTable(IDbConnection db)
 {
     private const int BlockSize = 16;
 
+    /// <summary>
+    /// Answers kept for each player, the newest. The game resends only the few requests that it is waiting for, so
+    /// more would serve nobody but a client that sends cheap requests without end to fill the disk.
+    /// </summary>
+    public const int KeptPerPlayer = 32;
+
     public byte[]? Find(string request, Moment now)
     {
         var stored = db.ExecuteScalar<byte[]>(
@@ -38,9 +44,11 @@ internal sealed class AnswerTable(IDbConnection db)
             """
             DELETE FROM Answers WHERE ExpiresAt <= @Seconds;
             DELETE FROM Answers WHERE PlayerId = @Id AND IsSnapshot;
-            INSERT INTO Answers VALUES (@digest, @Id, @isSnapshot, @stored, @expiresAt)
+            INSERT INTO Answers VALUES (@digest, @Id, @isSnapshot, @stored, @expiresAt);
+            DELETE FROM Answers WHERE rowid IN (
+              SELECT rowid FROM Answers WHERE PlayerId = @Id ORDER BY rowid DESC LIMIT -1 OFFSET @KeptPerPlayer)
             """,
-            new { now.Seconds, digest, player.Id, isSnapshot, stored, expiresAt = now.After(lifetime) });
+            new { now.Seconds, digest, player.Id, isSnapshot, stored, expiresAt = now.After(lifetime), KeptPerPlayer });
     }
 
     public int DropSnapshots() => db.Execute("DELETE FROM Answers WHERE IsSnapshot");

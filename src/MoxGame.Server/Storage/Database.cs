@@ -6,14 +6,23 @@ namespace MoxGame.Server;
 /// <summary>The one SQLite file, used by one transaction at a time.</summary>
 internal sealed class Database : IDisposable
 {
+    private const string FileName = "server.db";
+
     private readonly Lock _gate = new();
     private readonly SqliteConnection _connection;
     private readonly Tables _tables;
 
-    public Database(string folder)
+    /// <exception cref="InvalidDataException">The file is damaged; it was left as it was.</exception>
+    /// <exception cref="IOException">The file cannot be opened or written; it was left as it was.</exception>
+    public Database(string folder, long? pageLimit = null)
     {
         Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, "server.db");
+        var path = Path.Combine(folder, FileName);
+        if (Exists(path))
+        {
+            DatabaseCheck.Run(path);
+        }
+
         _connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         _tables = new Tables(_connection);
@@ -22,10 +31,22 @@ internal sealed class Database : IDisposable
             _connection.Open();
             // A commit to the write-ahead log outlives a killed process without waiting for the disk.
             _connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            if (pageLimit is { } pages)
+            {
+                _connection.Execute($"PRAGMA max_page_count = {pages}");
+            }
+
             using var transaction = _connection.BeginTransaction();
-            if (_connection.ExecuteScalar<int>("PRAGMA user_version") == 0)
+            // A file from an earlier version takes the later steps only.
+            var version = _connection.ExecuteScalar<int>("PRAGMA user_version");
+            if (version == 0)
             {
                 _connection.Execute(EmbeddedText.Read("schema.sql"));
+            }
+
+            if (version < 2)
+            {
+                _connection.Execute(EmbeddedText.Read("schema-2.sql"));
             }
 
             transaction.Commit();
@@ -56,4 +77,8 @@ internal sealed class Database : IDisposable
             _connection.Dispose();
         }
     }
+
+    // What a killed run may leave without the main file is still somebody's data, not a fresh start.
+    private static bool Exists(string path) =>
+        File.Exists(path) || File.Exists(path + "-wal") || File.Exists(path + "-journal");
 }

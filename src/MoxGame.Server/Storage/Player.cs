@@ -29,7 +29,10 @@ internal sealed class Player
     public int VideosToday { get; set; }
     public int SpinsToday { get; set; }
     public TutorialStage Tutorial { get; set; }
+
+    /// <summary>The last of the two tutorial videos, 1 or 2, whose skip has been paid.</summary>
     public int SkipsPaid { get; set; }
+
     public int InvitationsPaid { get; set; }
     public int LastSignDay { get; set; }
     public int SignStreak { get; set; }
@@ -49,32 +52,59 @@ internal sealed class Player
         Day = today;
         VideosToday = 0;
         SpinsToday = 0;
-        TxPotRed = Add(TxPotRed, PotRed);
+        TxPotRed += Change(TxPotRed, PotRed);
         PotRed = 0;
     }
 
-    public void Credit(Reward reward)
+    /// <summary>Adds as much of a reward, or takes as much of a cost, as the balances allow; returns that.</summary>
+    public Reward Credit(Reward reward)
     {
-        Red = Add(Red, reward.Red);
-        Diamond = Add(Diamond, reward.Diamond);
-        Exp = Add(Exp, reward.Exp);
-        PotRed = Add(PotRed, reward.PotRed);
-        Windfall = Add(Windfall, reward.Windfall);
+        var credited = Fit(reward);
+        Red += credited.Red;
+        Diamond += credited.Diamond;
+        Exp += credited.Exp;
+        PotRed += credited.PotRed;
+        Windfall += credited.Windfall;
+        return credited;
     }
 
-    public void Reach(TutorialStage stage)
+    /// <summary>Whether <see cref="Credit"/> would take the whole of a reward or cost.</summary>
+    public bool CanTake(Reward reward) => Fit(reward) == reward;
+
+    /// <summary>Puts reds in the piggy bank, ready to move and known to the game; returns how many.</summary>
+    public int Save(int reds)
     {
-        if (stage > Tutorial)
+        var saved = Change(TxPotRed, reds);
+        TxPotRed += saved;
+        AnnouncedTxPotRed += saved;
+        return saved;
+    }
+
+    /// <summary>Moves the tutorial on to a later stage; false when it is there or beyond already.</summary>
+    public bool Reach(TutorialStage stage)
+    {
+        if (stage <= Tutorial)
         {
-            Tutorial = stage;
+            return false;
         }
+
+        Tutorial = stage;
+        return true;
     }
 
     /// <summary>Dice for the next reward. Luck follows from the account alone, so a run can be reproduced.</summary>
     public Random NextDice() => new(Digest.Number($"{OpenId}/{Draws++}"));
 
-    // The game holds its balances in 32 bits.
-    private static int Add(int balance, int amount) => int.CreateSaturating((long)balance + amount);
+    private Reward Fit(Reward reward) => new(
+        Change(Red, reward.Red),
+        Change(Diamond, reward.Diamond),
+        Change(Exp, reward.Exp),
+        Change(PotRed, reward.PotRed),
+        Change(Windfall, reward.Windfall));
+
+    // The game holds its balances in 32 bits, and none goes below zero.
+    private static int Change(int balance, int amount) =>
+        (int)(Math.Clamp((long)balance + amount, 0, int.MaxValue) - balance);
 }
 
 /// <summary>Where an interrupted tutorial resumes; travels as "NewUserCount".</summary>

@@ -8,6 +8,7 @@ internal sealed class Tables(IDbConnection db)
 {
     public PlayerTable Players { get; } = new(db);
     public TokenTable Tokens { get; } = new(db);
+    public AccountTable Accounts { get; } = new(db);
     public SaveTable Saves { get; } = new(db);
     public VideoTable Videos { get; } = new(db);
     public ChipTable Chips { get; } = new(db);

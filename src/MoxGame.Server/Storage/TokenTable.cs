@@ -18,17 +18,37 @@ internal sealed class TokenTable(IDbConnection db)
         "SELECT COUNT(*) FROM LoginTokens WHERE Digest = @digest AND PlayerId = @Id",
         new { digest = Digest.Sha256(token), player.Id });
 
-    public string IssueAccessToken(string openId, string nickname, Moment now, TimeSpan lifetime)
+    /// <summary>
+    /// Issues an access token, keeping only the newest few of the openid: the game registers with it at once, so
+    /// older ones are of no use and would only fill the file.
+    /// </summary>
+    public string IssueAccessToken(SignIn signIn, Moment now, TimeSpan lifetime, int keptPerPlayer)
     {
         var token = Digest.NewSecret();
         db.Execute(
             """
             DELETE FROM SignIns WHERE ExpiresAt <= @Seconds;
-            INSERT INTO SignIns VALUES (@digest, @openId, @nickname, @expiresAt)
+            DELETE FROM SignIns WHERE OpenId = @OpenId AND Digest NOT IN
+              (SELECT Digest FROM SignIns WHERE OpenId = @OpenId ORDER BY ExpiresAt DESC LIMIT @older);
+            INSERT INTO SignIns (Digest, OpenId, Nickname, ExpiresAt, Address)
+              VALUES (@digest, @OpenId, @Nickname, @expiresAt, @Address)
             """,
-            new { now.Seconds, digest = Digest.Sha256(token), openId, nickname, expiresAt = now.After(lifetime) });
+            new
+            {
+                now.Seconds,
+                digest = Digest.Sha256(token),
+                signIn.OpenId,
+                signIn.Nickname,
+                signIn.Address,
+                expiresAt = now.After(lifetime),
+                older = keptPerPlayer - 1,
+            });
         return token;
     }
+
+    /// <summary>The live access tokens that were asked for from one address.</summary>
+    public int CountFrom(string address, Moment now) => db.ExecuteScalar<int>(
+        "SELECT COUNT(*) FROM SignIns WHERE Address = @address AND ExpiresAt > @Seconds", new { address, now.Seconds });
 
     /// <summary>The nickname signed in with a live access token of that openid, or null.</summary>
     public string? FindSignedInNickname(string openId, string accessToken, Moment now) => db.ExecuteScalar<string>(

@@ -6,6 +6,12 @@ namespace MoxGame.Server;
 /// <summary>The rewarded videos that have been started and not yet paid, by start key.</summary>
 internal sealed class VideoTable(IDbConnection db)
 {
+    /// <summary>
+    /// Videos that a player may have started and not yet been paid for, the newest. The game plays one at a time, and
+    /// one closed early is never checked; a start beyond these ends the oldest.
+    /// </summary>
+    public const int OpenPerPlayer = 4;
+
     private const string OwnKey = "StartKey = @key AND PlayerId = @Id";
 
     public string Start(Player player, Moment now)
@@ -14,17 +20,19 @@ internal sealed class VideoTable(IDbConnection db)
         db.Execute(
             """
             DELETE FROM Videos WHERE StartedAt < @abandoned;
-            INSERT INTO Videos (StartKey, PlayerId, StartedAt) VALUES (@key, @Id, @Seconds)
+            INSERT INTO Videos (StartKey, PlayerId, StartedAt) VALUES (@key, @Id, @Seconds);
+            DELETE FROM Videos WHERE rowid IN (
+              SELECT rowid FROM Videos WHERE PlayerId = @Id ORDER BY rowid DESC LIMIT -1 OFFSET @OpenPerPlayer)
             """,
-            new { abandoned = now.Seconds - TimeSpan.SecondsPerDay, key, player.Id, now.Seconds });
+            new { abandoned = now.Seconds - TimeSpan.SecondsPerDay, key, player.Id, now.Seconds, OpenPerPlayer });
         return key;
     }
 
     public bool MarkWatched(Player player, string key) =>
         db.Execute($"UPDATE Videos SET Watched = 1 WHERE {OwnKey}", new { key, player.Id }) == 1;
 
-    public bool IsStillPlaying(string key) =>
-        db.ExecuteScalar<bool>("SELECT COUNT(*) FROM Videos WHERE StartKey = @key AND NOT Watched", new { key });
+    public bool IsStillPlaying(Player player, string key) => db.ExecuteScalar<bool>(
+        $"SELECT COUNT(*) FROM Videos WHERE {OwnKey} AND NOT Watched", new { key, player.Id });
 
     /// <summary>Uses up the key of a watched video; false when there is no such video.</summary>
     public bool Redeem(Player player, string key) =>

@@ -18,4 +18,7 @@ internal sealed class Refusal : Exception
     public static Refusal NotAllowed(string message) => new(409, message);
 
     public static Refusal TooLarge() => new(413, "请求内容过大");
+
+    /// <summary>The server cannot store the change now; nothing was done, and the request may be sent later.</summary>
+    public static Refusal Busy() => new(503, "服务器繁忙，请稍后再试");
 }

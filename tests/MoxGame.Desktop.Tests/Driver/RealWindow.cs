@@ -10,6 +10,9 @@ namespace MoxGame.Desktop.Tests;
 /// </summary>
 public sealed class RealWindow : IDisposable
 {
+    /// <summary>The password under which the tests' players sign in.</summary>
+    public const string DefaultPassword = "nongfu8";
+
     private readonly VirtualDisplay _display;
     private readonly string _id;
     private readonly string _dataDir;
@@ -68,6 +71,14 @@ public sealed class RealWindow : IDisposable
         var shownAt = Ask(static () => Time.Elapsed);
         Patience.Until(() => Ask(static () => Time.Elapsed) > shownAt + 0.5);
         Click(path);
+    }
+
+    /// <summary>Consents on the phone's sign-in sheet under the nickname it offers, typing the password.</summary>
+    public void SignIn(string password = DefaultPassword)
+    {
+        ClickWhenStill("Phone/SignIn/Sheet/Password");
+        Type(password);
+        Click("Phone/SignIn/Sheet/Allow");
     }
 
     /// <summary>Clicks a point of the canvas, whatever lies there.</summary>

@@ -53,6 +53,20 @@ public sealed class VirtualDisplay : IDisposable
         return xdotool.Output;
     }
 
+    /// <summary>
+    /// Waits for the message box of a refused start and closes it, as a player would. The box is the active window that
+    /// bears the game's title yet belongs to no process, as the game's own windows do.
+    /// </summary>
+    public void CloseMessageBox()
+    {
+        var box = "";
+        Patience.Until(() => Xdotool("getactivewindow") is [var active]
+            && Xdotool("getwindowname", active) is ["Mox Farm"]
+            && Xdotool("getwindowpid", active).Length == 0
+            && (box = active).Length > 0);
+        Xdotool("key", "--window", box, "Return");
+    }
+
     /// <summary>What a part of the screen shows now.</summary>
     public SKBitmap Capture(SKRectI area)
     {

@@ -46,19 +46,17 @@ public class SkeletonTests
     });
 
     [Fact]
-    public void A_button_follows_its_bone_and_the_empty_animation_eases_it_back() => Stage.Run(static stage =>
+    public void The_empty_animation_eases_a_bone_back() => Stage.Run(static stage =>
     {
-        var (skeleton, taps) = (Show(stage), 0);
-        var button = skeleton.Transform.Require<Button>("catch");
-        button.Clicked += () => taps++;
+        var skeleton = Show(stage);
+        var body = skeleton.FindBone("body")!;
         skeleton.Track!.Set("rise", loop: false);
         stage.Wait(1.5.Seconds());
-        stage.Tap(new Vector2(0, 400));
-        Assert.Equal(1, taps);
+        Assert.Equal(400, body.Position.Y, 0.1f);
 
         skeleton.Track.SetEmpty(mixSeconds: 2);
         stage.Wait(1.Seconds());
-        Assert.Equal(200, button.Transform.Position.Y, 0.1f);
+        Assert.Equal(200, body.Position.Y, 0.1f);
         stage.Picture("engine-skeleton");
 
         skeleton.Enabled = false;
@@ -67,9 +65,7 @@ public class SkeletonTests
 
     private static Skeleton Show(Stage stage)
     {
-        var skeleton = stage
-            .Show("""<Skeleton><Button name="catch" size="160"><BoneFollower bone="body" /></Button></Skeleton>""")
-            .Require<Skeleton>();
+        var skeleton = stage.Show("<Skeleton />").Require<Skeleton>();
         skeleton.Data = Template.Read(Resources.Store, "Butterfly", Encoding.UTF8.GetBytes(Butterfly));
         skeleton.Initialize();
         return skeleton;

@@ -191,6 +191,47 @@ public class RendererTests
         Assert.NotEqual(Painter.Stepped(At(99.4f, pixelScale), pixelScale), Painter.Stepped(At(100.2f, pixelScale), pixelScale));
     }
 
+    [Fact]
+    public void Once_the_window_stays_at_a_new_size_the_pictures_of_the_sizes_it_left_give_way() =>
+        Stage.Run(static stage =>
+        {
+            var root = stage.Show(
+                """
+                <Object stretch="0">
+                  <Image name="farm" sprite="FarmBackground" />
+                  <Image name="coin" sprite="Coin" />
+                </Object>
+                """).Transform;
+            var button = Resources.Load<SpriteAtlas>(SpriteAtlas.SharedPath)!.GetSprite("ButtonGreen")!;
+            Texture.Foresee([(button.Texture, button.Size)]);
+            using var renderer = new Renderer();
+            using var surface = SKSurface.Create(new SKImageInfo(600, 960));
+            Viewport Frames(int width, double seconds)
+            {
+                var viewport = Viewport.Fit(width, width * 16 / 9);
+                for (var frame = 0; frame < seconds * 60; frame++)
+                {
+                    stage.Tick();
+                    renderer.Prepare(viewport);
+                    renderer.DrawAll(surface.Canvas);
+                }
+
+                return viewport;
+            }
+
+            // The launch's size stays: what it prepared for a view not yet open is kept.
+            var small = Frames(360, 2);
+            var prepared = CopyAt(button, button.Size * small.Scale) is not null;
+            Frames(480, 0.1);
+            var large = Frames(600, 2);
+            Assert.InRange(Texture.CopiedBytes, 1, 64_000_000);
+            Assert.Equal(
+                (true, false, false, true),
+                (prepared, CopyAt(button, button.Size * small.Scale) is not null,
+                    CopyAt(root, "farm", Screen.Rect.Size * small.Scale) is not null,
+                    CopyAt(root, "farm", Screen.Rect.Size * large.Scale) is not null));
+        });
+
     private static SKImage? CopyAt(Sprite sprite, Vector2 size) =>
         sprite.Texture.Copy((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
 

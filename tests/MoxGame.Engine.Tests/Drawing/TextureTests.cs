@@ -103,4 +103,38 @@ public class TextureTests
 
             Assert.Null(pictures[0].Copy(10, 10));
         });
+
+    [Fact]
+    public void The_free_pages_are_handed_back_once_a_second_after_the_last_large_picture_is_made() =>
+        Stage.Run(static stage =>
+        {
+            var large = Stripes(1100);
+            var small = Stripes(60);
+            var returns = new List<int>();
+            void Sample(double seconds)
+            {
+                stage.Wait(TimeSpan.FromSeconds(seconds));
+                returns.Add(NativeHeap.Returns);
+            }
+
+            // A window dragged through sizes: a copy of the large picture at each, a frame apart.
+            for (var frame = 0; frame < 10; frame++)
+            {
+                large.At(1000 - frame, 1000 - frame);
+                small.At(50 - frame, 50 - frame);
+                stage.Tick();
+            }
+
+            Sample(0.9);
+            Sample(0.2);
+            Sample(3);
+            for (var frame = 0; frame < 30; frame++)
+            {
+                small.At(20 + frame, 20 + frame);
+                stage.Tick();
+            }
+
+            Sample(3);
+            Assert.Equal([0, 1, 1, 1], returns);
+        });
 }

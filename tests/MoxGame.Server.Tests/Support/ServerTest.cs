@@ -25,7 +25,8 @@ public abstract class ServerTest : IAsyncDisposable
     }
 
     /// <summary>Starts the server, or restarts it over the same folder; devices follow it to its new port.</summary>
-    protected async Task Start(ServerSettings? settings = null, bool freeLogin = false)
+    /// <param name="pageLimit">Pages that the database may grow to, as if the disk were full beyond them.</param>
+    protected async Task Start(ServerSettings? settings = null, bool freeLogin = false, long? pageLimit = null)
     {
         await Stop();
         _server = await LocalServer.StartAsync(new ServerOptions
@@ -36,6 +37,7 @@ public abstract class ServerTest : IAsyncDisposable
             FreeLogin = freeLogin,
             UpdateFolder = Path.Combine(Folder, "update"),
             OnFault = _faults.Enqueue,
+            DatabasePageLimit = pageLimit,
         });
         Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = _server.Address };
         _clients.ForEach(client => client.Http = Http);

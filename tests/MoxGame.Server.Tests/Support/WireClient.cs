@@ -7,6 +7,8 @@ namespace MoxGame.Server.Tests;
 /// <summary>One device, which talks to the server as the game does.</summary>
 internal sealed class WireClient(HttpClient http)
 {
+    public const string DefaultPassword = "秘密123";
+
     public HttpClient Http { get; set; } = http;
     public string UserId { get; set; } = "";
     public string Token { get; set; } = "";
@@ -44,9 +46,13 @@ internal sealed class WireClient(HttpClient http)
 
     public async Task<JsonNode> Get(string address) => JsonNode.Parse(await Http.GetStringAsync(address))!;
 
-    public Task<JsonNode> SignIn(string nickname) => Get(
-        "sns/oauth2/access_token?appid=a&secret=s&grant_type=authorization_code&code=local."
-        + Base64Url.EncodeToString(Encoding.UTF8.GetBytes(nickname)));
+    public Task<JsonNode> SignIn(string nickname, string password = DefaultPassword) => Get(
+        "sns/oauth2/access_token?appid=a&secret=s&grant_type=authorization_code&code=" + CodeOf(nickname, password));
+
+    /// <summary>The code with which the phone's sheet answers a nickname and a password.</summary>
+    public static string CodeOf(string nickname, string password) =>
+        $"local.{Base64Url.EncodeToString(Encoding.UTF8.GetBytes(nickname))}"
+        + $".{Base64Url.EncodeToString(Encoding.UTF8.GetBytes(password))}";
 
     public async Task<Reply> TryRegister(string openId, string? accessToken = null, string inviter = "-1")
     {
@@ -66,9 +72,9 @@ internal sealed class WireClient(HttpClient http)
         return reply;
     }
 
-    public async Task<JsonNode> Register(string nickname, string inviter = "-1")
+    public async Task<JsonNode> Register(string nickname, string inviter = "-1", string password = DefaultPassword)
     {
-        var signIn = await SignIn(nickname);
+        var signIn = await SignIn(nickname, password);
         return (await TryRegister(signIn.Text("openid"), signIn.Text("access_token"), inviter)).Data;
     }
 

@@ -92,7 +92,7 @@ public class HouseAdTests
         Assert.Equal(new Rect(-540, 240, 1080, 720), stage.Find("Phone/Banner").Transform.WorldRect);
         stage.Tap("Phone/Banner/Close");
         Assert.False(stage.IsShown("Phone/Banner"));
-        Assert.Equal("onAdLoaded onAdShow showAD", heard.Take());
+        Assert.Equal("onAdLoaded onAdShow showAD onAdClosed", heard.Take());
 
         ShowBottomBanner(540);
         stage.Picture("phone-banner-bottom");

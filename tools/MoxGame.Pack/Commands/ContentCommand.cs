@@ -28,6 +28,7 @@ public static class ContentCommand
             signingKey,
         };
         command.SetAction(line => Run(
+            line.InvocationConfiguration,
             line.GetRequiredValue(source),
             line.GetRequiredValue(output),
             line.GetValue(hotScript) is { } script
@@ -37,15 +38,15 @@ public static class ContentCommand
         return command;
     }
 
-    private static int Run(DirectoryInfo source, DirectoryInfo output, HotUpdateInputs? hot)
+    private static int Run(InvocationConfiguration console, DirectoryInfo source, DirectoryInfo output, HotUpdateInputs? hot)
     {
         var report = ContentBuilder.Build(source.FullName, output.FullName, hot);
         foreach (var error in report.Errors)
         {
-            Console.Error.WriteLine(error);
+            console.Error.WriteLine(error);
         }
 
-        Console.WriteLine(
+        console.Output.WriteLine(
             $"Content: {report.Built.Count} built, {report.UpToDate} up to date, {report.Removed.Count} removed");
         return report.Errors.Count == 0 ? 0 : 1;
     }

@@ -18,12 +18,16 @@ public static class ContentBuilder
         Parallel.ForEach(outdated.Where(item => !item.Late), Write);
         Parallel.ForEach(outdated.Where(item => item.Late), Write);
         output.SaveLedger();
+        foreach (var mistake in TemplateSources.Check(sourceFolder, outputFolder))
+        {
+            errors.Add(mistake);
+        }
 
         return new BuildReport(
             [.. built.Order(StringComparer.Ordinal)],
             plan.Items.Count - outdated.Count,
             removed,
-            [.. errors.OrderBy(error => error.File, StringComparer.Ordinal)]);
+            [.. errors.OrderBy(error => error.File, StringComparer.Ordinal).ThenBy(error => error.Line).ThenBy(error => error.Column)]);
 
         void Write(ContentItem item)
         {

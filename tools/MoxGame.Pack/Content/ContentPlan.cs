@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Xml.Linq;
 using MoxGame.Pack.Bundles;
 using MoxGame.Pack.HotUpdate;
 using MoxGame.Pack.Sounds;
@@ -24,7 +23,8 @@ public sealed partial class ContentPlan
         _root = sourceFolder;
         AddSprites();
         AddTables();
-        AddEach("templates", "*.xml", path => $"resources/{path}", CheckXml);
+        // The game's own template check reads them once they are all there, with the sprites that they name.
+        AddEach("templates", "*.xml", path => $"resources/{path}", Copy);
         AddEach("sounds", "*.json", path => $"resources/Audio/{Path.ChangeExtension(path, "wav")}", Synthesiser.ToWav);
         AddEach("font", "*", path => $"font/{path}", Copy);
         AddEach("streaming", "*", path => $"streaming/{path}", Copy);
@@ -116,12 +116,6 @@ public sealed partial class ContentPlan
     }
 
     private static byte[] Copy(byte[] bytes) => bytes;
-
-    private static byte[] CheckXml(byte[] xml)
-    {
-        XDocument.Load(new MemoryStream(xml));
-        return xml;
-    }
 
     private static byte[] CheckJson(byte[] json)
     {

@@ -6,10 +6,14 @@ internal static class TweenRunner
     private static readonly List<TweenState> Running = [];
     private static readonly Stack<TweenState> Pool = new();
 
+    /// <summary>The finite tweens running that began in answer to the player, counted by the last advance.</summary>
+    public static int PlayerStartedRunning { get; private set; }
+
     public static TweenState Start(Channel? channel, object? target, Vector4 to, float seconds)
     {
         var state = Pool.TryPop(out var pooled) ? pooled : new TweenState();
         state.Begin(channel, target, to, seconds);
+        state.IsPlayerStarted = FrameRate.IsAnswering;
         Running.Add(state);
         return state;
     }
@@ -27,13 +31,22 @@ internal static class TweenRunner
 
     public static void Advance()
     {
+        var playerStarted = 0;
         for (int i = 0, count = Running.Count; i < count; i++)
         {
             if (Running[i] is { IsAlive: true, IsStep: false, IsPaused: false } state)
             {
                 Advance(state);
+
+                // A loop without end is ambient, whoever started it.
+                if (state is { IsAlive: true, IsPlayerStarted: true } && state.Passes != Tween.Endless)
+                {
+                    playerStarted++;
+                }
             }
         }
+
+        PlayerStartedRunning = playerStarted;
 
         // States return to the pool only here, so none is reused while a callback that killed it still runs.
         Running.RemoveAll(static state => state.IsStep || TryRelease(state));

@@ -12,6 +12,7 @@ internal sealed class TweenState
     public LoopMode Mode;
     public bool IsUnscaled;
     public bool IsPaused;
+    public bool IsPlayerStarted;
     public Action? Completed;
     public Action? Updated;
 

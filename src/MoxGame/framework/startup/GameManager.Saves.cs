@@ -14,8 +14,15 @@ public sealed partial class GameManager
     /// <summary>Takes the local save or, when none can be read, asks for the one in the cloud.</summary>
     public void LoadGameData()
     {
+        var hasSave = DataSaveUtil.HaveData();
         if (!DataSaveUtil.LoadLocalGameData())
         {
+            // The save that could not be read has been set aside.
+            if (hasSave)
+            {
+                UIManager.Inst.ShowTip(TipMsg.Save_Damaged, TipMsg.WarningTime);
+            }
+
             DataSaveUtil.GetGameData();
             initializationGlobalData();
         }

@@ -47,6 +47,9 @@ public static partial class ADMgr
         out int height, out BannerPos bannerPos, bool isMove, float SourcePosY, Transform? bg, params object?[] datas)
         => m_BannerMgr.ShowBanner(BannerType.LongOrMid, out height, out bannerPos, isMove, bg, SourcePosY, datas);
 
+    /// <inheritdoc cref="BannerMgr.Closed"/>
+    public static void BannerClosed() => m_BannerMgr.Closed();
+
     public static void HideBanner(bool isClean)
     {
         if (m_BannerMgr.HasBanner)

@@ -12,6 +12,9 @@ public sealed class BannerMgr : ADBase
 
     private readonly BannerAd m_BannerAd = new();
     private Routine? _panelShift;
+
+    /// <summary>The panel moved out of the banner's way, which goes back to the middle when the banner goes.</summary>
+    private Transform? _shifted;
     private BannerHeightType hideCurrent;
     private bool isLongBanner = true;
     private bool _isAskedFor;
@@ -60,7 +63,7 @@ public sealed class BannerMgr : ADBase
         Log.I("Banner的高度:::::  {0}", height);
         if (moveUI && bg is not null)
         {
-            MoveUI(bg, SourcePosY, bannerPos);
+            MoveUI(bg, SourcePosY, bannerPos, height);
         }
     }
 
@@ -74,7 +77,7 @@ public sealed class BannerMgr : ADBase
         }
 
         BannerIsShow = _isAskedFor = false;
-        _panelShift?.Stop();
+        PutPanelBack();
         if (isClean)
         {
             m_BannerAd.CleanBanner(key);
@@ -83,6 +86,13 @@ public sealed class BannerMgr : ADBase
         {
             m_BannerAd.HideBanner(key);
         }
+    }
+
+    /// <summary>The player has closed the banner: the dialog beside it goes back to the middle.</summary>
+    public void Closed()
+    {
+        BannerIsShow = _isAskedFor = false;
+        PutPanelBack();
     }
 
     public void PlayTopBanner(BannerHeightType key, out int height)
@@ -101,7 +111,7 @@ public sealed class BannerMgr : ADBase
     {
         if (ShowOrLoad(key, BannerPos.Top) && isMove)
         {
-            MoveUI(bg, y, BannerPos.Top);
+            MoveUI(bg, y, BannerPos.Top, Banner_Height(key));
         }
     }
 
@@ -110,18 +120,42 @@ public sealed class BannerMgr : ADBase
         var side = ShowOrLoad(key, BannerPos.Bottom) ? BannerPos.Bottom : BannerPos.None;
         if (isMove)
         {
-            MoveUI(bg, y, side);
+            MoveUI(bg, y, side, Banner_Height(key));
         }
     }
 
-    private static IEnumerator ShiftOnceShown(Transform bg, float y, BannerPos bannerPos)
+    /// <summary>How far the panel and its parts, such as the ribbon over it, reach from its centre at full size.</summary>
+    private static float Reach(Transform bg)
+    {
+        var (centre, scale, reach) = (bg.Position.Y, MathF.Max(bg.Scale.Y, 0.01f), bg.Size.Y / 2);
+        foreach (var part in bg.Children)
+        {
+            if (part.Object.Active)
+            {
+                var rect = part.WorldRect;
+                reach = MathF.Max(reach, MathF.Max(rect.Max.Y - centre, centre - rect.Min.Y) / scale);
+            }
+        }
+
+        return reach;
+    }
+
+    private IEnumerator ShiftOnceShown(Transform bg, float y, BannerPos bannerPos, int height)
     {
         yield return Wait.Until(static () => BannerIsShow);
+
+        // A panel that clears the banner where it is stays there, so that its buttons are where the player knows them.
+        if (bannerPos == BannerPos.None || Reach(bg) + MathF.Abs(bg.Position.Y) <= Screen.Height / 2f - height)
+        {
+            yield break;
+        }
+
+        _shifted = bg;
         if (bannerPos == BannerPos.Top)
         {
             bg.SetAnchorsBottom();
         }
-        else if (bannerPos == BannerPos.Bottom)
+        else
         {
             bg.SetAnchorsTop();
         }
@@ -168,10 +202,20 @@ public sealed class BannerMgr : ADBase
         return true;
     }
 
-    /// <summary>Puts the panel's centre at <paramref name="y"/> from the edge that is opposite the banner.</summary>
-    private void MoveUI(Transform bg, float y, BannerPos bannerPos)
+    /// <summary>
+    /// Puts the panel's centre at <paramref name="y"/> from the edge that is opposite the banner, unless it clears the
+    /// banner where it is.
+    /// </summary>
+    private void MoveUI(Transform bg, float y, BannerPos bannerPos, int height)
+    {
+        PutPanelBack();
+        _panelShift = Routine.Start(ShiftOnceShown(bg, y, bannerPos, height));
+    }
+
+    private void PutPanelBack()
     {
         _panelShift?.Stop();
-        _panelShift = Routine.Start(ShiftOnceShown(bg, y, bannerPos));
+        _shifted?.Centre();
+        _shifted = null;
     }
 }

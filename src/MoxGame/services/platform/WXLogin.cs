@@ -5,6 +5,9 @@ public sealed partial class WXLogin : ComponentSingletonAutoAdd<WXLogin>
 {
     private const int MostRepeats = 2;
 
+    /// <summary>Refusals that the player can mend on the sign-in sheet: a wrong password, too many tries.</summary>
+    private static readonly int[] AskAgainErrors = [40030, 45009, 45011];
+
     /// <summary>The latest authorisation code.</summary>
     public string code = "";
 
@@ -59,6 +62,13 @@ public sealed partial class WXLogin : ComponentSingletonAutoAdd<WXLogin>
 
     public void RequestLoginCodeCallback(WXLoginInfo info)
     {
+        if (Array.IndexOf(AskAgainErrors, info.errcode) >= 0 && !string.IsNullOrEmpty(info.errmsg))
+        {
+            Log.W($"The sign-in was refused, and asks again: {info.errcode}");
+            (androidJavaClass ?? RegisterWithWeChat()).CallStatic("AuthronizeWX", info.errmsg);
+            return;
+        }
+
         if (info.errcode != 0 || string.IsNullOrEmpty(info.access_token)
             || string.IsNullOrEmpty(info.openid) || string.IsNullOrEmpty(info.unionid))
         {

@@ -2,6 +2,20 @@ namespace MoxGame.Tests;
 
 public class GameViewTests
 {
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void The_marker_riding_on_the_level_bar_never_covers_the_digits(float fill) => Play.Once(fill, static (game, fill) =>
+    {
+        var bar = game.Find("userData/exp/levelSlider/value").Transform;
+        var marker = game.Find("userData/exp/levelSlider/Image").Transform;
+        marker.LocalPosition = marker.LocalPosition with { X = fill * bar.Size.X };
+        var (ridden, digits) = (marker.WorldRect, game.Find("userData/exp/expTex").Transform.WorldRect);
+        Assert.False(ridden.Min.X < digits.Max.X && digits.Min.X < ridden.Max.X && ridden.Min.Y < digits.Max.Y
+            && digits.Min.Y < ridden.Max.Y);
+    });
+
     [Fact]
     public void The_hidden_buttons_work_as_bound_when_shown() => Play.Once(static game =>
     {

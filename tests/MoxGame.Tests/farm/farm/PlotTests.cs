@@ -275,6 +275,18 @@ public class PlotTests
         stage.Picture("crops");
     });
 
+    [Theory]
+    [InlineData(19)]
+    [InlineData(21)]
+    [InlineData(60)]
+    public void A_crop_added_after_the_last_row_grows_as_long_as_the_last_row(int index) => Stage.Run(
+        index,
+        static (_, index) =>
+        {
+            var crop = PlantBase.OfCrop(index);
+            Assert.Equal((180f, "突变体6号"), (crop.growTime, crop.plantName));
+        });
+
     private static IEnumerable<int> PlotsShowing(Play game, string child) =>
         Enumerable.Range(0, 12).Where(id => game.IsShown($"Land{id}/{child}"));
 

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static MoxGame.Tests.GuidePlay;
 
 namespace MoxGame.Tests;
@@ -69,6 +70,20 @@ public class TutorialTests
         },
         static (game, _) => Assert.False(game.IsShown("Guide(Clone)")),
         NewPlayer(chips, piggyBank));
+
+    [Fact]
+    public void A_step_on_a_dialog_darkens_the_farm_as_much_as_a_step_on_the_farm() => Play.Once(
+        static game =>
+        {
+            var shades = new Dictionary<int, SKColor>();
+            game.FollowTutorial(until: 7, atSpotlight: () =>
+            {
+                using var grass = SKBitmap.Decode(Screen.Capture(new Rect(-502, 18, 4, 4)).ToPng());
+                shades[NextStep] = grass.GetPixel(2, 2);
+            });
+            Assert.Equal((shades[5], shades[5]), (shades[1], shades[6]));
+        },
+        NewPlayer());
 
     [Fact]
     public void Every_spotlight_is_on_its_target_with_a_whole_tip_beside_it() => Play.Once(

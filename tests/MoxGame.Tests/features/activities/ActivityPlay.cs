@@ -9,13 +9,6 @@ internal static class ActivityPlay
         game.WaitFor(view);
     }
 
-    /// <summary>Closes the reward view, and checks that the player then has just what the server has paid.</summary>
-    public static void TakeActivityReward(this Play game)
-    {
-        game.AcceptReward();
-        game.AssertBalancesAreTheServers();
-    }
-
     /// <summary>The slot at the top of a disc whose slots are numbered counter-clockwise.</summary>
     public static int SlotUnderPointer(this Transform disc, int slots) =>
         (int)MathF.Round(-disc.Rotation * slots / 360) % slots;

@@ -138,7 +138,8 @@ public class ChipRewardTests
     {
         GameViewTool.Inst.ShowAddRedReward(sEventType.UIRewardVideo, null);
         game.WatchVideoFor("AddRedEnvelopeView/bg/rewardBtn");
-        game.TakeActivityReward();
+        game.AcceptReward();
+        game.AssertBalancesAreTheServers();
     }
 
     private static int SpinToEnd(Play game, string picture)

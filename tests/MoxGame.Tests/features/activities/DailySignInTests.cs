@@ -17,14 +17,14 @@ public class DailySignInTests
     [Fact]
     public void A_week_of_sign_ins_goes_through_the_calendar_and_starts_it_again() => Play.Runs(
         OfferedDaily,
-        static game => SignInOn(game, 1),
-        static game => SignInOn(game, 2),
-        static game => SignInOn(game, 3),
-        static game => SignInOn(game, 4),
-        static game => SignInOn(game, 5),
-        static game => SignInOn(game, 6),
-        static game => SignInOn(game, 7),
-        static game => SignInOn(game, 1));
+        static game => AssertSigningInPaysDay(game, 1),
+        static game => AssertSigningInPaysDay(game, 2),
+        static game => AssertSigningInPaysDay(game, 3),
+        static game => AssertSigningInPaysDay(game, 4),
+        static game => AssertSigningInPaysDay(game, 5),
+        static game => AssertSigningInPaysDay(game, 6),
+        static game => AssertSigningInPaysDay(game, 7),
+        static game => AssertSigningInPaysDay(game, 1));
 
     [Fact]
     public void The_calendar_is_offered_until_the_player_has_signed_in_that_day() => Play.Runs(
@@ -40,7 +40,7 @@ public class DailySignInTests
             Assert.Equal((0, 0, null), (Progress.gSignInDay, Progress.todayLogined, Progress.gSignInTime));
             game.Quit();
         },
-        static game => SignInOn(game, 1),
+        static game => AssertSigningInPaysDay(game, 1),
         static game => Assert.False(game.IsShown("SignInView")));
 
     [Fact]
@@ -60,7 +60,7 @@ public class DailySignInTests
         },
         OfferedDaily with { Save = static () => Progress.gSignInDay = 2 });
 
-    private static void SignInOn(Play game, int day)
+    private static void AssertSigningInPaysDay(Play game, int day)
     {
         game.WaitFor("SignInView");
         var today = game.Find(Cells + "/today").Transform;
@@ -73,7 +73,8 @@ public class DailySignInTests
 
         game.Tap("SignInView/parent/WatchAD");
         game.WatchVideo();
-        game.TakeActivityReward();
+        game.AcceptReward();
+        game.AssertBalancesAreTheServers();
 
         Assert.False(game.IsShown("SignInView"));
         Assert.Equal((day % 7, 1), (Progress.gSignInDay, Progress.todayLogined));

@@ -42,10 +42,12 @@ public class DailyTaskTests
             var coins = game.Balances.Diamond;
 
             game.Tap(PlantButton);
-            game.TakeActivityReward();
+            game.AcceptReward();
+            game.AssertBalancesAreTheServers();
             Assert.Empty(ClaimableChests(game));
             game.Tap("Task10005/rewardBtn");
-            game.TakeActivityReward();
+            game.AcceptReward();
+            game.AssertBalancesAreTheServers();
             Assert.Equal(coins + 60, game.Balances.Diamond);
             Assert.Equal([1], ClaimableChests(game));
             game.Wait(3.Seconds());
@@ -56,7 +58,8 @@ public class DailyTaskTests
             game.WaitFor("AddRedEnvelopeView");
             game.Tap("AddRedEnvelopeView/bg/rewardBtn");
             game.WatchVideo();
-            game.TakeActivityReward();
+            game.AcceptReward();
+            game.AssertBalancesAreTheServers();
         },
         static game =>
         {
@@ -94,7 +97,8 @@ public class DailyTaskTests
         game.Tap(PlantButton);
         game.Settle();
         game.Host.Network.Release();
-        game.TakeActivityReward();
+        game.AcceptReward();
+        game.AssertBalancesAreTheServers();
 
         Assert.Equal((coins + 30, "10"), (game.Balances.Diamond, Progress.TaskProgress));
     });
@@ -111,7 +115,8 @@ public class DailyTaskTests
         game.Settle();
         game.Host.Network.Release();
         game.AcceptReward();
-        game.TakeActivityReward();
+        game.AcceptReward();
+        game.AssertBalancesAreTheServers();
 
         Assert.Equal("25", Progress.TaskProgress);
     });

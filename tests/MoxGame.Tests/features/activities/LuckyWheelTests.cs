@@ -25,7 +25,9 @@ public class LuckyWheelTests
             game.Tap(SpinButton);
             Assert.False(game.IsShown("RewardView"));
 
-            game.TakeActivityReward();
+            game.AcceptReward();
+
+            game.AssertBalancesAreTheServers();
 
             Assert.Equal(slot, game.Find(Panel + "/TurnTable").Transform.SlotUnderPointer(6));
             Assert.Equal((1, 1), (game.Requests("XVX"), Global.userData.cUserData.gDailyTaskProgressArr["10006"]));
@@ -54,7 +56,8 @@ public class LuckyWheelTests
             Spin(game);
             game.Wait(seconds.Seconds());
             UIManager.Inst.HideView(TurnTableViewExtend.PATH);
-            game.TakeActivityReward();
+            game.AcceptReward();
+            game.AssertBalancesAreTheServers();
             game.Wait(12.Seconds());
             Assert.False(game.IsShown("RewardView"));
 
@@ -63,7 +66,8 @@ public class LuckyWheelTests
             Assert.False(game.IsShown("TurnTableView"));
             OpenWheel(game);
             Spin(game);
-            game.TakeActivityReward();
+            game.AcceptReward();
+            game.AssertBalancesAreTheServers();
         });
 
     [Fact]
@@ -77,7 +81,8 @@ public class LuckyWheelTests
         game.Settle();
 
         Assert.True(game.IsShown("RewardView"));
-        game.TakeActivityReward();
+        game.AcceptReward();
+        game.AssertBalancesAreTheServers();
     });
 
     [Fact]
@@ -90,7 +95,8 @@ public class LuckyWheelTests
         game.Host.Network.Release();
 
         game.AcceptReward();
-        game.TakeActivityReward();
+        game.AcceptReward();
+        game.AssertBalancesAreTheServers();
     });
 
     [Fact]
@@ -100,7 +106,8 @@ public class LuckyWheelTests
             OpenWheel(game);
             Spin(game);
             Assert.False(game.Find(SpinButton).Require<Button>().Interactable);
-            game.TakeActivityReward();
+            game.AcceptReward();
+            game.AssertBalancesAreTheServers();
             game.Wait(3.Seconds());
             game.Picture("lucky-wheel-used-up");
             game.Tap(CloseButton);
@@ -112,7 +119,8 @@ public class LuckyWheelTests
 
             Assert.Equal("今日剩余次数: 1", game.TextOf(Panel + "/Times"));
             Spin(game);
-            game.TakeActivityReward();
+            game.AcceptReward();
+            game.AssertBalancesAreTheServers();
         },
         new Setup { Server = static settings => settings with { SpinsPerDay = 1 } });
 

@@ -28,20 +28,28 @@ public class RecordsTests
     }, CashoutPlay.Rich);
 
     [Theory]
-    [InlineData(30, 1)]
-    [InlineData(90, 2)]
-    [InlineData(3630, 2)]
-    public void The_list_is_fetched_again_once_it_is_a_minute_old(int age, int requests) =>
-        Play.Once((age, requests), static (game, expected) =>
+    [InlineData(30, false, 1)]
+    [InlineData(90, false, 2)]
+    [InlineData(3630, false, 2)]
+    [InlineData(30, true, 2)]
+    public void The_list_is_fetched_again_once_it_is_a_minute_old_or_the_player_has_withdrawn(
+        int age, bool withdrawn, int requests) =>
+        Play.Once((age, withdrawn, requests), static (game, expected) =>
         {
             game.OpenWithdrawal();
             game.Withdraw(0);
             Open(game);
             game.Tap(Panel + "Close");
+            if (expected.withdrawn)
+            {
+                game.Withdraw(2);
+                game.Wait(3.Seconds());
+            }
+
             game.SkipTime(TimeSpan.FromSeconds(expected.age));
             Open(game);
             Assert.Equal(expected.requests, game.Requests("VXZ"));
-            Assert.Equal(["0.3"], Amounts(game));
+            Assert.Equal(expected.withdrawn ? ["0.3", "1"] : ["0.3"], Amounts(game).Order());
         }, CashoutPlay.Rich);
 
     [Fact]

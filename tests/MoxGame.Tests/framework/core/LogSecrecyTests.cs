@@ -1,3 +1,5 @@
+using System.Buffers.Text;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace MoxGame.Tests;
@@ -53,7 +55,8 @@ public class LogSecrecyTests
             .Where(static key => key.Key is not ("alphabet" or "fixedVideoId"))
             .Select(static key => (string)key.Value!)
             .Concat([(string)settings["phone"]!["riskControlKey"]!, (string)settings["internal"]!["testKey"]!]);
-        string[] secrets = [.. tokens, .. keys, IdentityNumber, IdentityNumber[..17], RealName];
+        var password = Base64Url.EncodeToString(Encoding.UTF8.GetBytes(Play.Password));
+        string[] secrets = [.. tokens, .. keys, IdentityNumber, IdentityNumber[..17], RealName, Play.Password, password];
         var files = Directory.GetFiles(Path.Combine(App.DataPath, "Log"));
         Assert.NotEmpty(files);
         var logs = files

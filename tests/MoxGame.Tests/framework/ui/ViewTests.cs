@@ -177,6 +177,26 @@ public class ViewTests
             Assert.Equal(Vector2.Zero, view.UIAnimationMgr!.HideAni!.Transform.AnchoredPosition);
         });
 
+    [Theory]
+    [InlineData(Dialog)]
+    [InlineData("""<Object stretch="0"><Object name="bg" size="880 960"><Image name="close" extends="Shared/CloseButton" /></Object></Object>""")]
+    public void A_view_takes_no_tap_while_it_opens_with_or_without_an_animation(string xml) =>
+        Stage.Run(xml, static (stage, xml) =>
+        {
+            var ui = stage.StartUi();
+            Open(Declare(A, xml));
+            var close = stage.Find("A/bg/close").Transform;
+
+            stage.Tap(close.WorldRect.Center);
+            stage.Wait(0.2.Seconds());
+            stage.Tap(close.WorldRect.Center);
+            Assert.True(ui.IsShow(A));
+
+            stage.Wait(0.3.Seconds());
+            stage.Tap(close.WorldRect.Center);
+            Assert.False(ui.IsShow(A));
+        });
+
     [Fact]
     public void A_view_that_animates_closed_takes_no_more_taps_until_it_shows_again() => Stage.Run(static stage =>
     {

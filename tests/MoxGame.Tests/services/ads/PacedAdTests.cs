@@ -38,6 +38,35 @@ public sealed class PacedAdTests
             }
         });
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    public void A_dialog_goes_back_when_its_banner_is_closed_and_nothing_floats_over_its_ribbon_or_a_close_button(
+        int topInTen) => Play.Once(topInTen, static (game, topInTen) =>
+        {
+            Global.gameConfig.cFarmBannerRate = 0;
+            Global.gameConfig.cTopBannerRate = topInTen;
+            Game2AsBridge.RequestPermission();
+            Game2AsBridge.PopWindowGameBridgeShow(true);
+            game.OpenDialog(GetRewardViewExtend.PATH);
+            var panel = UIManager.Inst.GetViwePrefab(GetRewardViewExtend.PATH)!.Require("bg");
+            game.Picture($"banner-{(topInTen == 0 ? "bottom" : "top")}-envelope");
+
+            var envelope = game.Find("Phone/Envelope").Transform;
+            Transform[] uncovered = [panel.Require("title"), panel.Require("close"), game.Find(Banner + "/Close").Transform];
+            foreach (var part in envelope.Children)
+            {
+                Assert.All(uncovered, art => Assert.False(Overlap(part.WorldRect, art.WorldRect), art.Object.Name));
+            }
+
+            game.Tap(Banner + "/Close");
+            game.Settle();
+            Assert.False(game.IsShown(Banner));
+            Assert.True(UIManager.Inst.IsShow(GetRewardViewExtend.PATH));
+            game.Picture($"banner-{(topInTen == 0 ? "bottom" : "top")}-closed");
+            Assert.InRange(Vector2.Distance(panel.WorldRect.Center, Screen.Rect.Center), 0, 1);
+        });
+
     [Fact]
     public void A_refused_request_does_not_strand_the_banner_before_it() => Play.Once(static game =>
     {
@@ -118,4 +147,7 @@ public sealed class PacedAdTests
         Assert.Equal([4], cleared);
         Assert.Throws<ArgumentException>(() => ADMgr.AddIntADPlayRuleListener(() => 1, () => { }));
     });
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

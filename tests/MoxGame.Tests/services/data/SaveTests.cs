@@ -109,6 +109,35 @@ public class SaveTests
         Assert.Equal((7, true), (Progress.PlantCount, IsLoaded));
     });
 
+    // The first reads as no record at all; the second reads, but its day cannot be worked out.
+    [Theory]
+    [InlineData("not a save")]
+    [InlineData("a day that is not a number")]
+    public void A_save_that_breaks_the_loading_is_set_aside_with_a_tip_and_the_cloud_copy_is_played(string damage) =>
+        Play.Twice(
+            damage,
+            static (game, damage) =>
+            {
+                Progress.gSignInDay = 4;
+                DataSaveUtil.SaveGameData();
+                game.Settle();
+                if (damage == "not a save")
+                {
+                    File.WriteAllText(SaveFile.Location, damage);
+                }
+                else
+                {
+                    Progress.LoginTime = "soon";
+                    DataManager.Inst.SaveUserData();
+                }
+            },
+            static (game, damage) =>
+            {
+                Assert.True(game.Shows(TipMsg.Save_Damaged));
+                Assert.Equal(4, Progress.gSignInDay);
+                Assert.Single(Directory.GetFiles(App.DataPath, "Data.json.damaged*"));
+            });
+
     [Fact]
     public void A_damaged_save_that_could_not_be_moved_at_first_is_still_not_overwritten() => Stage.Run(static stage =>
     {
@@ -162,11 +191,17 @@ public class SaveTests
         Assert.Empty(Directory.GetFiles(App.DataPath, "Data.json*"));
     });
 
-    [Fact]
-    public void An_unreadable_cloud_save_is_on_disk_before_any_upload() => Stage.Run(static stage =>
+    // The second deciphers and parses, but its day cannot be worked out.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_unreadable_cloud_save_is_on_disk_before_any_upload(bool parses) => Stage.Run(
+        parses,
+        static (stage, parses) =>
     {
         var server = new ScriptedServer(stage);
-        server.Answer("""{"code":0,"data":{"gameData":"from a newer version"}}""");
+        var text = parses ? LayeredText.Encipher("""{"LoginTime":"soon","PlantCount":7}""") : "from a newer version";
+        server.Answer($$$"""{"code":0,"data":{"gameData":"{{{text}}}"}}""");
         stage.Host.Disk.IsFull = true;
         DataSaveUtil.GetGameData();
         stage.WaitUntil(() => IsLoaded);
@@ -181,7 +216,8 @@ public class SaveTests
         stage.Tick();
         Assert.Equal("NMJ", server.Requests[^1].Code);
         var kept = Assert.Single(Directory.GetFiles(App.DataPath, "Data.json.cloud-*"));
-        Assert.Equal("from a newer version", File.ReadAllText(kept));
+        Assert.Equal(text, File.ReadAllText(kept));
+        Assert.Equal(0, Progress.PlantCount);
     });
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Net;
 using static MoxGame.Tests.InternalPlay;
 using static MoxGame.Tests.OutsideTool;
 
@@ -52,6 +53,23 @@ public class AdTestTests
             App.Tick(0);
             return game.Log.Any(entry => entry.Text == "result: " + Stat("noads"));
         }, 2.Minutes()));
+        game.Quit();
+    }, WithWebServer);
+
+    [Fact]
+    public void A_web_page_starts_no_video_and_a_malformed_query_is_a_bad_request() => Play.Once(static game =>
+    {
+        game.EnterAdTest();
+        var fromPage = Get("/runads", headers: ("Origin", "http://evil.example"));
+        game.Settle();
+        Assert.Equal(HttpStatusCode.Forbidden, fromPage.StatusCode);
+        Assert.False(game.IsShown("Phone/Video"));
+
+        foreach (var path in (string[])["/info?x", "/info?a=1&a=2"])
+        {
+            Assert.Equal((path, HttpStatusCode.BadRequest), (path, Get(path).StatusCode));
+        }
+
         game.Quit();
     }, WithWebServer);
 

@@ -66,12 +66,24 @@ public class LocalHttpServerTests
     });
 
     [Fact]
-    public void A_failed_request_answers_500_and_the_next_is_served() => Stage.Run(static _ =>
+    public void A_failed_request_answers_500_a_malformed_query_400_and_the_next_is_served() => Stage.Run(static _ =>
     {
         Serve(new Controller());
-        foreach (var path in (string[])["/count?a", "/count?a=1&a=2", "/fail"])
+        (string Path, HttpStatusCode Status)[] failures =
+        [
+            ("/count?a", HttpStatusCode.BadRequest),
+            ("/count?a=1&a=2", HttpStatusCode.BadRequest),
+            ("/fail", HttpStatusCode.InternalServerError),
+        ];
+        foreach (var (path, status) in failures)
         {
-            Assert.Equal(HttpStatusCode.InternalServerError, Get(path).StatusCode);
+            var failed = Get(path);
+            Assert.Equal((path, status), (path, failed.StatusCode));
+            if (status == HttpStatusCode.BadRequest)
+            {
+                Assert.Equal(("Bad Request", "text/plain"), (failed.ReasonPhrase, failed.MediaType()));
+                Assert.Contains("query", failed.Body(), StringComparison.Ordinal);
+            }
         }
 
         var reply = Get("/count/", host: "localhost");
@@ -81,6 +93,50 @@ public class LocalHttpServerTests
         Assert.StartsWith("There is no JsonSerialize delegate", Get("/count").ReasonPhrase);
         App.Shutdown();
     });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_requests_from_this_machine_and_not_from_a_web_page_are_answered(bool everywhere) =>
+        Stage.Run(everywhere, static (_, everywhere) =>
+        {
+            var controller = new Controller();
+            Serve(controller);
+            var port = LocalHTTPServer.Inst.port;
+
+            // Bound to loopback alone, the listener turns away other names by itself.
+            var otherName = everywhere ? HttpStatusCode.Forbidden : HttpStatusCode.NotFound;
+            ((string Name, string Value)[] Headers, HttpStatusCode Status)[] refused =
+            [
+                ([("Origin", "http://evil.example")], HttpStatusCode.Forbidden),
+                ([("Origin", "null")], HttpStatusCode.Forbidden),
+                ([("Referer", "http://evil.example/page.html")], HttpStatusCode.Forbidden),
+                ([("Origin", $"http://127.0.0.1:{port}"), ("Referer", "https://127.0.0.1.evil.example/")],
+                    HttpStatusCode.Forbidden),
+                ([("Host", $"evil.example:{port}")], otherName),
+                ([("Host", $"localhost.evil.example:{port}")], otherName),
+            ];
+            foreach (var (headers, status) in refused)
+            {
+                var reply = Get("/count", headers: headers);
+                Assert.Equal((headers[^1].Value, status), (headers[^1].Value, reply.StatusCode));
+            }
+
+            Assert.Equal(0, controller.Calls);
+            (string Name, string Value)[][] allowed =
+            [
+                [],
+                [("Origin", $"http://127.0.0.1:{port}")],
+                [("Referer", $"http://localhost:{port}/index.html"), ("Origin", "http://[::1]")],
+            ];
+            foreach (var headers in allowed)
+            {
+                Assert.Equal(HttpStatusCode.OK, Get("/count", headers: headers).StatusCode);
+            }
+
+            Assert.Equal(allowed.Length, controller.Calls);
+            App.Shutdown();
+        }, everywhere ? """{"internal":{"allInterfaces":true}}""" : "{}");
 
     [Fact]
     public void A_main_thread_that_stands_still_gives_503_and_the_work_is_dropped() => Stage.Run(static stage =>

@@ -27,12 +27,20 @@ public static class OutsideTool
     }
 
     /// <summary>Gets the path. Meanwhile the main thread does the work posted to it, and no game time passes.</summary>
-    public static HttpResponseMessage Get(string path, Action? meanwhile = null, string host = "127.0.0.1")
+    /// <param name="headers">Sent as they are; a "Host" among them replaces the one of the address.</param>
+    public static HttpResponseMessage Get(
+        string path, Action? meanwhile = null, string host = "127.0.0.1", params (string Name, string Value)[] headers)
     {
         using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         var verbatim = new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true };
-        var address = new Uri($"http://{host}:{LocalHTTPServer.Inst.port}{path}", verbatim);
-        var reply = Task.Run(() => client.GetAsync(address));
+        var request = new HttpRequestMessage(
+            HttpMethod.Get, new Uri($"http://{host}:{LocalHTTPServer.Inst.port}{path}", verbatim));
+        foreach (var (name, value) in headers)
+        {
+            request.Headers.TryAddWithoutValidation(name, value);
+        }
+
+        var reply = Task.Run(() => client.SendAsync(request));
         while (Task.WaitAny([reply], 1) < 0)
         {
             (meanwhile ?? MainThread.RunPending)();

@@ -6,29 +6,79 @@ public class SignInTests
 {
     private static readonly Setup BareEngine = new() { Start = Start.NotLaunched };
 
+    private static string? _registered;
+
     [Theory]
     [InlineData("阿花")]
     [InlineData("a&b=c?{\"}")]
-    public void A_nickname_keeps_its_account(string nickname) => Play.Once(nickname, static (game, nickname) =>
+    public void A_nickname_and_its_password_keep_their_account(string nickname) =>
+        Play.Once(nickname, static (game, nickname) =>
     {
         Launch(game);
-        var first = SignIn(game, nickname);
+        var first = SignIn(game, nickname, "mima1");
         Assert.NotNull(first);
         Assert.Equal(nickname, WXLogin.Inst.GetWxNickName());
         Assert.NotNull(WXLogin.Inst.GetHeadImg());
-        Assert.NotEqual(first, SignIn(game, "别人"));
-        Assert.Equal(first, SignIn(game, nickname));
+        Assert.NotEqual(first, SignIn(game, "别人", "mima1"));
+        Assert.Equal(first, SignIn(game, nickname, "mima1"));
     }, BareEngine);
 
-    [Fact]
-    public void A_blank_nickname_cannot_consent_and_cancelling_shows_the_tip() => Play.Once(static game =>
+    [Theory]
+    [InlineData(" ", "mima1")]
+    [InlineData("阿花", "")]
+    public void Without_a_nickname_and_a_password_there_is_no_consent_and_cancelling_shows_the_tip(
+        string nickname, string password) => Play.Once((nickname, password), static (game, typed) =>
     {
         Launch(game);
-        Assert.Null(SignIn(game, " "));
+        Assert.Null(SignIn(game, typed.nickname, typed.password));
+        Assert.False(game.Find("Phone/SignIn/Sheet/Allow").Require<Button>().Interactable);
         game.Tap("Phone/SignIn/Sheet/Cancel");
         game.Settle();
         Assert.True(game.Shows("登陆失败"));
         Assert.False(game.IsShown("Phone/SignIn"));
+    }, BareEngine);
+
+    [Fact]
+    public void A_wrong_password_is_asked_again_on_the_sheet_and_five_a_minute_are_refused_for_the_minute() =>
+        Play.Once(static game =>
+        {
+            Launch(game);
+            var owner = SignIn(game, "阿花", "mima1");
+            var registrations = game.Requests("DGG");
+
+            Assert.Null(SignIn(game, "阿花", "mima2"));
+            Assert.True(game.IsShown("Phone/SignIn"));
+            Assert.Equal("密码错误，请重试", game.TextOf("Phone/SignIn/Sheet/Refusal"));
+            Assert.Equal(("阿花", ""), (Field(game, "Nickname").Value, Field(game, "Password").Value));
+            game.Picture("phone-sign-in-wrong-password");
+            Assert.Equal(owner, Answer(game, "阿花", "mima1"));
+
+            for (var wrong = 2; wrong < 5; wrong++)
+            {
+                Assert.Null(SignIn(game, "阿花", $"wrong{wrong}"));
+            }
+
+            Assert.Null(Answer(game, "阿花", "wrong5"));
+            Assert.Null(Answer(game, "阿花", "mima1"));
+            Assert.Equal("密码错误次数过多，请一分钟后再试", game.TextOf("Phone/SignIn/Sheet/Refusal"));
+            Assert.Equal(registrations + 1, game.Requests("DGG"));
+            Assert.False(game.Shows("登陆失败"));
+        }, BareEngine);
+
+    [Fact]
+    public void The_password_shows_as_dots_while_it_is_typed() => Play.Once(static game =>
+    {
+        Launch(game);
+        WXLogin.Inst.LoginWx(static _ => { });
+        game.WaitFor("Phone/SignIn");
+        game.Picture("phone-sign-in");
+        game.Tap("Phone/SignIn/Sheet/Password");
+        Input.Type("mima1");
+        game.Settle();
+        game.Picture("phone-sign-in-typing");
+
+        Assert.Equal(("mima1", "●●●●●"), (Field(game, "Password").Value, Field(game, "Password").Label.Value));
+        Assert.True(game.Find("Phone/SignIn/Sheet/Allow").Require<Button>().Interactable);
     }, BareEngine);
 
     [Theory]
@@ -42,7 +92,7 @@ public class SignInTests
             game.Host.Network.Intercept = (request, send) => request.RequestUri!.AbsolutePath.EndsWith(test.endpoint)
                 ? Task.FromResult(new HttpResponseMessage { Content = new StringContent(test.reply) })
                 : send();
-            SignIn(game, "阿花");
+            SignIn(game, "阿花", "mima1");
             Assert.True(game.Shows("登陆失败"));
             Assert.Equal(0, game.Requests("DGG"));
             Assert.Equal("", WXLogin.Inst.GetWxNickName());
@@ -56,10 +106,10 @@ public class SignInTests
         game.Host.Network.Intercept = (_, _) => ++sends == 1
             ? throw new HttpRequestException("The test cut the connection.")
             : Task.FromResult(new HttpResponseMessage { Content = new StringContent("""{"errcode":40029}""") });
-        Assert.Null(SignIn(game, "阿花"));
+        Assert.Null(SignIn(game, "阿花", "mima1"));
 
         game.Host.Network.Fail("access_token?", times: 2);
-        Assert.NotNull(SignIn(game, "阿花"));
+        Assert.NotNull(SignIn(game, "阿花", "mima1"));
     }, BareEngine);
 
     private static void Launch(Play game)
@@ -70,15 +120,23 @@ public class SignInTests
     }
 
     /// <summary>The WeChat id under which the server accepted the registration, if it did.</summary>
-    private static string? SignIn(Play game, string nickname)
+    private static string? SignIn(Play game, string nickname, string password)
     {
-        string? openId = null;
-        WXLogin.Inst.LoginWx(_ => openId = WXLoginInfoBD.Openid);
+        WXLogin.Inst.LoginWx(static _ => _registered = WXLoginInfoBD.Openid);
         game.WaitFor("Phone/SignIn");
-        game.Picture("phone-sign-in");
-        game.Find("Phone/SignIn/Sheet/Nickname").Require<InputField>().Value = nickname;
+        return Answer(game, nickname, password);
+    }
+
+    /// <summary>Fills in the sheet that is shown and consents; returns what <see cref="SignIn"/> does.</summary>
+    private static string? Answer(Play game, string nickname, string password)
+    {
+        _registered = null;
+        (Field(game, "Nickname").Value, Field(game, "Password").Value) = (nickname, password);
         game.Tap("Phone/SignIn/Sheet/Allow");
         game.Settle();
-        return openId;
+        return _registered;
     }
+
+    private static InputField Field(Play game, string name) =>
+        game.Find("Phone/SignIn/Sheet/" + name).Require<InputField>();
 }

@@ -99,7 +99,8 @@ public class LoopbackTests
         var sheet = stage.Ask<UserInfoSheet>(reply =>
         {
             WXLogin.Inst.LoginWx(reply);
-            WXLogin.Inst.ShowAuthronzeMsg("local." + Base64Url.EncodeToString(Encoding.UTF8.GetBytes(Nickname)));
+            WXLogin.Inst.ShowAuthronzeMsg(
+                $"local.{Base64Url.EncodeToString(Encoding.UTF8.GetBytes(Nickname))}.{Base64Url.EncodeToString("pw"u8)}");
         });
         ClientStoredServerData.UserID = sheet.UserID.ToSelfString();
         ClientStoredServerData.TokenID = sheet.TokenID.ToSelfString();

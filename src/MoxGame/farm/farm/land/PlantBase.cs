@@ -3,8 +3,6 @@ namespace MoxGame;
 /// <summary>How long a crop takes. The growth skill counts as it stands when the record is made.</summary>
 public sealed class PlantBase
 {
-    private const int LastRow = 7;
-
     private static readonly Dictionary<int, float> growTimeDic = new()
     {
         [1] = 15,
@@ -15,7 +13,8 @@ public sealed class PlantBase
         [6] = 180,
     };
 
-    /// <param name="id">The crop's row, 1 to 7; three crop kinds share a row.</param>
+    /// <param name="id">The crop's row, from 1; three crop kinds share a row, and a row past the table grows as long as
+    /// its last, so that a crop added to the list never ripens at once.</param>
     public PlantBase(int id)
     {
         plantID = id;
@@ -37,7 +36,7 @@ public sealed class PlantBase
     private void SetAttribute()
     {
         var saving = GlobalData.Inst.LevelOf(FarmSkill.Growth) / 10f;
-        if (plantID is >= 1 and <= LastRow)
+        if (plantID >= 1)
         {
             var entry = Math.Min(plantID, growTimeDic.Count);
             plantName = $"突变体{entry}号";

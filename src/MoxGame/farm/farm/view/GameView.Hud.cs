@@ -3,11 +3,11 @@ namespace MoxGame.UI;
 // The player's name, level and balances, and the plots that levels bring.
 public sealed partial class GameView
 {
-    private Transform redPos => Transform.Require("userData/red/redPos");
+    private Transform redPos => Util["userData/red/redPos"].RectTrans;
 
-    private Transform diamondPos => Transform.Require("userData/DiamondBtn/diamondPos");
+    private Transform diamondPos => Util["userData/DiamondBtn/diamondPos"].RectTrans;
 
-    private Transform expPos => Transform.Require("userData/exp/icon/expPos");
+    private Transform expPos => Util["userData/exp/icon/expPos"].RectTrans;
 
     private Transform chipPos => chipBtn.Transform;
 
@@ -15,10 +15,10 @@ public sealed partial class GameView
 
     private Transform potPos => potBtn.Transform;
 
-    private Image levelSlider => field ??= Child<Image>("userData/exp/levelSlider/value");
+    private Image levelSlider => field ??= Util["userData/exp/levelSlider/value"].Go.Require<Image>();
 
     /// <summary>The marker that rides on the level bar.</summary>
-    private Transform miniState => field ??= Transform.Require("userData/exp/levelSlider/Image");
+    private Transform miniState => field ??= Util["userData/exp/levelSlider/Image"].RectTrans;
 
     public void RefreshData(object?[]? data)
     {
@@ -74,6 +74,6 @@ public sealed partial class GameView
     private void InitComponent()
     {
         Util["userData/exp/name"].SetText(WXLoginInfoBD.NickName);
-        Child<RawImage>("userData/exp/HeadImage/Image/Head").Texture = WXLogin.Inst.GetHeadImg();
+        Util["userData/exp/HeadImage/Image/Head"].Go.Require<RawImage>().Texture = WXLogin.Inst.GetHeadImg();
     }
 }

@@ -8,6 +8,9 @@ public sealed partial class GuideController
     /// <summary>The guide button's size in the template.</summary>
     private Vector2 size;
 
+    /// <summary>The veils of the open dialogs, lifted while the mask's own veil darkens the screen in their place.</summary>
+    private readonly List<(Graphic Veil, Color Color)> _liftedVeils = [];
+
     public CircleGuidanceController guidanceController =>
         field ??= Transform.Require<CircleGuidanceController>("CircleGuide");
 
@@ -57,12 +60,14 @@ public sealed partial class GuideController
 
     public void BoxGuide()
     {
+        LiftVeils();
         hollowOutMask.Object.Active = true;
         hollowOutMask.SetTarget(guideBtn);
     }
 
     public void CircleGuide()
     {
+        LiftVeils();
         guidanceController.Object.Active = true;
         guidanceController.SetTarget(guideBtn);
     }
@@ -71,6 +76,7 @@ public sealed partial class GuideController
     {
         hollowOutMask.Object.Active = false;
         guidanceController.Hide();
+        RestoreVeils();
     }
 
     public void HideGuideInObj() => HideMask();
@@ -98,6 +104,30 @@ public sealed partial class GuideController
         size = guideBtn.Size;
         HideMask();
         guideView.Init();
+    }
+
+    // A step on a dialog would otherwise darken the farm twice: under the dialog's veil and under the mask's.
+    private void LiftVeils()
+    {
+        RestoreVeils();
+        foreach (var view in UIManager.Inst.views.Values)
+        {
+            if (view.GetTrans() is { Object.Active: true } root && root.Find("dim")?.GetComponent<Graphic>() is { } veil)
+            {
+                _liftedVeils.Add((veil, veil.Color));
+                veil.Color = veil.Color with { A = 0 };
+            }
+        }
+    }
+
+    private void RestoreVeils()
+    {
+        foreach (var (veil, color) in _liftedVeils)
+        {
+            veil.Color = color;
+        }
+
+        _liftedVeils.Clear();
     }
 
     private void MoveTo(Vector2 position)

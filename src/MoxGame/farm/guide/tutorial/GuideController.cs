@@ -73,6 +73,7 @@ public sealed partial class GuideController : ComponentSingleton<GuideController
     protected override void OnDestroy()
     {
         guideView.StopListening();
+        RestoreVeils();
         base.OnDestroy();
     }
 

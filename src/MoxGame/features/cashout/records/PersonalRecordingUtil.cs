@@ -5,6 +5,9 @@ public sealed class PersonalRecordingUtil
 {
     private static readonly TimeSpan CacheLife = TimeSpan.FromMinutes(1);
 
+    /// <summary>Counts the player's withdrawals paid in this run; records fetched before the latest lack it.</summary>
+    private static int s_withdrawals;
+
     private readonly RecordDataMgr recordDataMgr = new();
     private readonly List<Recorditem> Recorditems = [];
     private PersonTXDataGameobject? parts;
@@ -17,6 +20,9 @@ public sealed class PersonalRecordingUtil
     private DateTimeOffset time1 = Time.UtcNow;
 
     private bool isFetching;
+
+    /// <summary>How many withdrawals had been paid when the last fetch began.</summary>
+    private int fetchedAfter;
 
     /// <summary>The list's and the panel's heights in the template, which a long list fills.</summary>
     private (float List, float Panel) fullHeights;
@@ -31,6 +37,9 @@ public sealed class PersonalRecordingUtil
         fullHeights = (list.Size.Y, list.Parent?.Size.Y ?? 0);
     }
 
+    /// <summary>Has the next opening fetch the records again, so that they show the withdrawal just paid.</summary>
+    public static void Outdate() => s_withdrawals++;
+
     /// <summary>The action receives the total, in hundredths of a yuan.</summary>
     public void InitCustomUpdateUIFun(Action<float> showTotal) => m_CustomUpdateUIFun = showTotal;
 
@@ -44,7 +53,7 @@ public sealed class PersonalRecordingUtil
 
         var age = Time.UtcNow - time1;
         Log.I($"{(int)age.TotalMinutes} Min");
-        if (records is not null && age < CacheLife)
+        if (records is not null && age < CacheLife && fetchedAfter == s_withdrawals)
         {
             ShowData(records);
         }
@@ -67,7 +76,7 @@ public sealed class PersonalRecordingUtil
 
     private async Task GetData()
     {
-        (isFetching, time1) = (true, Time.UtcNow);
+        (isFetching, time1, fetchedAfter) = (true, Time.UtcNow, s_withdrawals);
         ShowOnly(Parts.Loading);
         records = await recordDataMgr.GetHttpData() ? recordDataMgr.BackData() : null;
         isFetching = false;

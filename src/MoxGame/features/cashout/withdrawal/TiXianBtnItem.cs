@@ -151,6 +151,7 @@ public sealed class TiXianBtnItem : ViewBase
         }
 
         CurrencyManager.Inst.ChangeCurr(CurrType.Red, -amount, refreshData: true);
+        PersonalRecordingUtil.Outdate();
         SetCount(m_TXCount - 1);
     }
 

@@ -2,12 +2,10 @@ namespace MoxGame.UI;
 
 /// <summary>The harvest of a ripe crop, plain or for a video. The plot is cleared once the reward is there.</summary>
 [BindPrefab(GetRewardViewExtend.PATH)]
-public sealed class GetRewardView() : BannerDialog(GetRewardViewExtend.PATH)
+public sealed class GetRewardView() : OfferView(GetRewardViewExtend.PATH)
 {
     /// <summary>Lies above the tutorial's mask. Only set when the view was first shown in the tutorial.</summary>
     public Image? giveUpBtn;
-
-    private Action? actionSended;
 
     // Set while a plain collect awaits its reply. It outlasts the showing, or one crop could be sold twice.
     private bool isClick;
@@ -18,15 +16,12 @@ public sealed class GetRewardView() : BannerDialog(GetRewardViewExtend.PATH)
 
     public Button CloseBtn => ButtonAt("bg/close");
 
-    /// <summary>The data is the action that clears the plot.</summary>
+    protected override sEventType Event => sEventType.RewardGetCows;
+
+    /// <summary>The data is the action that clears the plot; a showing without data keeps the one before.</summary>
     public override void Show(object? data)
     {
-        if (data is not null)
-        {
-            actionSended = data as Action;
-        }
-
-        base.Show(data);
+        base.Show(data ?? Opener);
         normalRewardBtn.Object.Active = GuideController.HasGuide;
     }
 
@@ -49,7 +44,7 @@ public sealed class GetRewardView() : BannerDialog(GetRewardViewExtend.PATH)
 
         Log.I("普通收取  奖励");
         isClick = GlobalData.Inst.isQuanPing = true;
-        var collect = actionSended;
+        var collect = Opener;
         RewardUtil.CommonGetRed(
             sEventType.CommonGetCows, Collect, Vector2.Zero, NormalGetRedLevel.high, isSend: true, AllowAnotherTry);
         ADMgr.PlayADQuanpin();
@@ -63,6 +58,9 @@ public sealed class GetRewardView() : BannerDialog(GetRewardViewExtend.PATH)
         void AllowAnotherTry() => isClick = GlobalData.Inst.isQuanPing = false;
     }
 
+    /// <summary>Harvests for a video, clearing the plot that the dialog showed when it was tapped.</summary>
+    public override void GetReward() => AdRewardFun();
+
     public void AdRewardFun()
     {
         if (isClick)
@@ -70,8 +68,8 @@ public sealed class GetRewardView() : BannerDialog(GetRewardViewExtend.PATH)
             return;
         }
 
-        var collect = actionSended;
-        ADMgr.PlayAD(sEventType.RewardGetCows, VideoRewardCallBackType.Common, RewardVideoCheckBackFun);
+        var collect = Opener;
+        ADMgr.PlayAD(Event, VideoRewardCallBackType.Common, RewardVideoCheckBackFun);
         Log.I("看广告收取  奖励");
 
         void RewardVideoCheckBackFun(RewardVideoCheckBack reward)
@@ -86,12 +84,11 @@ public sealed class GetRewardView() : BannerDialog(GetRewardViewExtend.PATH)
     public void CollectAndClose()
     {
         Close();
-        ColloectAnimal(actionSended);
+        ColloectAnimal(Opener);
     }
 
-    protected override void InitChild()
+    protected override void BindButtons()
     {
-        base.InitChild();
         adRewardBtn.ButtonAction(AdRewardFun, isScale: false);
         normalRewardBtn.ButtonAction(NormalRewardFun);
         SetCloseBtnListener(CloseBtn, UIAduio.CloseBtn, Close);

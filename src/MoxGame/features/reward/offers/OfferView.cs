@@ -9,6 +9,15 @@ public abstract class OfferView(string path, UIAduio rewardSound = UIAduio.UI_Bt
     /// <summary>What the video is for.</summary>
     protected abstract sEventType Event { get; }
 
+    /// <summary>The action that the dialog was last opened with, for a dialog that its opener gives one.</summary>
+    protected Action? Opener { get; private set; }
+
+    public override void Show(object? data)
+    {
+        base.Show(data);
+        Opener = data as Action;
+    }
+
     public virtual void GetReward() => ADMgr.PlayAD(Event, VideoRewardCallBackType.Common, RewadVideoCheckBackCallBack);
 
     protected sealed override void InitChild()

@@ -6,21 +6,13 @@ public sealed class TigerResearcherView() : OfferView(TigerResearcherViewExtend.
 {
     private const int HoneyTask = 10004;
 
-    private Action? action;
-
     protected override sEventType Event => sEventType.GetGast;
-
-    public override void Show(object? data)
-    {
-        base.Show(data);
-        action = data as Action;
-    }
 
     protected override void Grant()
     {
         GuideTaskManager.Inst.CheckGuideTask(GuideTaskType.CollectHoney);
         DailyTaskManager.Inst.AddTaskProgress(HoneyTask);
         GlobalData.Inst.isHaveBee = false;
-        action?.Invoke();
+        Opener?.Invoke();
     }
 }

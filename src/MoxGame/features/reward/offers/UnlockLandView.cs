@@ -4,19 +4,11 @@ namespace MoxGame.UI;
 [BindPrefab(UnlockLandViewExtend.PATH)]
 public sealed class UnlockLandView() : OfferView(UnlockLandViewExtend.PATH)
 {
-    private Action? unlockFood;
-
     protected override sEventType Event => sEventType.RewardStallUnlock;
-
-    public override void Show(object? data)
-    {
-        base.Show(data);
-        unlockFood = data as Action;
-    }
 
     protected override void Grant()
     {
-        unlockFood?.Invoke();
+        Opener?.Invoke();
         UIManager.Inst.ShowTip(TipMsg.User_Unlock_Food);
     }
 }

@@ -4,24 +4,21 @@ namespace MoxGame.UI;
 [BindPrefab(UpdateFarmViewExtend.PATH)]
 public sealed class UpdateFarmView() : OfferView(UpdateFarmViewExtend.PATH)
 {
-    private Action? updateFarm;
-
     protected override sEventType Event => sEventType.StallLevelUp;
 
     public override void Show(object? data)
     {
-        base.Show(data);
-        if (updateFarm is not null)
+        if (Opener is not null)
         {
             Log.E("清空");
         }
 
-        updateFarm = data as Action;
+        base.Show(data);
     }
 
     protected override void Grant()
     {
-        updateFarm?.Invoke();
+        Opener?.Invoke();
         UIManager.Inst.ShowTip(TipMsg.FARM_LEVELUP);
     }
 }

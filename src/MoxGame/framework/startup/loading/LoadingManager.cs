@@ -45,7 +45,17 @@ public sealed class LoadingManager : NormalSingleton<LoadingManager>
         Scenes.Load(LoadingScene);
         operation = Scenes.LoadInBackground(sceneName, allowActivation: false);
         elapse = percent = 0;
-        await TOLoading2();
+        try
+        {
+            await TOLoading2();
+        }
+        catch (Exception error) when (DataSaveUtil.SetAsideLocalRecord())
+        {
+            // A save that deciphers and parses can still hold a value of the wrong form.
+            Log.E("The save broke the loading, and was set aside: " + error);
+            UIManager.Inst.ShowTip(TipMsg.Save_Damaged, TipMsg.WarningTime);
+            await TOLoading2();
+        }
 
         OpenGame();
         operation.AllowActivation = true;

@@ -55,4 +55,5 @@ public static class TipMsg
     public const string Honey_NotReady = "蜂蜜还没有酿好";
     public const string FARM_NotUnlock = "农场未解锁，请点击可以开垦的土地";
     public const string Save_Failed = "进度无法保存：存储空间已满或不可写入";
+    public const string Save_Damaged = "本地存档已损坏，已另存一份并改用云端存档";
 }

@@ -30,6 +30,13 @@ public static class TransformExtends
 
     public static void SetAnchorsMiddle(this Transform rect) => rect.SetAnchors(pivot);
 
+    /// <summary>Puts a panel back in the middle of its parent, where its view lays it out.</summary>
+    public static void Centre(this Transform rect)
+    {
+        rect.SetAnchorsMiddle();
+        rect.AnchoredPosition = Vector2.Zero;
+    }
+
     private static void SetAnchors(this Transform rect, Vector2 anchor) =>
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (anchor, anchor, pivot);
 

@@ -6,6 +6,9 @@ namespace MoxGame.UI;
 /// </summary>
 public class ViewBase : HotComponent, IView
 {
+    // A finger that was tapping what lay here before must not land on the view that has just opened over it.
+    private const float DeafAfterOpening = 0.3f;
+
     /// <summary>The panel that a banner pushes aside; every show and hide centres it again.</summary>
     public Transform? m_UIParentRectTrans;
 
@@ -85,7 +88,7 @@ public class ViewBase : HotComponent, IView
         // Otherwise the end of the close animation would switch off the view that has just been shown again.
         FinishClose();
         Object.Active = true;
-        Object.GetComponent<CanvasGroup>()?.Interactable = true;
+        Object.Get<CanvasGroup>().Interactable = false;
         CentrePanel();
         PlayOpenAnimation(++_transition).Forget();
         _parts.Show(data);
@@ -152,22 +155,29 @@ public class ViewBase : HotComponent, IView
 
     private void SetAnimation(bool show, bool hide) => (ShowTweener, HideTweener) = (show, hide);
 
-    private void CentrePanel()
-    {
-        m_UIParentRectTrans?.SetAnchorsMiddle();
-        m_UIParentRectTrans?.AnchoredPosition = Vector2.Zero;
-    }
+    private void CentrePanel() => m_UIParentRectTrans?.Centre();
 
     private async Task PlayOpenAnimation(int transition)
     {
+        var opening = 0f;
         if (ShowTweener && UIAnimationMgr?.ShowAni is { } animation)
         {
             animation.PlayAnimation();
-            await Wait.RealSeconds(animation.AnimationDuration);
+            opening = animation.AnimationDuration;
+            await Wait.RealSeconds(opening);
         }
 
         // A hide or another show in the meantime has made this wait stale.
         IsUIAnimationComplete |= transition == _transition;
+        if (opening < DeafAfterOpening)
+        {
+            await Wait.RealSeconds(DeafAfterOpening - opening);
+        }
+
+        if (transition == _transition)
+        {
+            Object.Get<CanvasGroup>().Interactable = true;
+        }
     }
 
     private void BeginClose()

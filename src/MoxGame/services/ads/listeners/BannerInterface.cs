@@ -8,6 +8,8 @@ public sealed class BannerInterface() : AdListener("com.bytedance.msdk.api.v2.ad
 
     public void onAdShow() { }
 
+    public void onAdClosed() => MainThread.Post(static () => ADMgr.BannerClosed());
+
     public void onAdShowFail(object? error) => MainThread.Post(static () =>
     {
         GromoreAsApi.BannerAsApi.isBannerReady = false;

@@ -6,6 +6,9 @@ public static class DataSaveUtil
     // A cloud text that could not be read and is not on the disk yet. Until it is, nothing is uploaded over it.
     private static string? _unreadableCloudText;
 
+    // Whether the record in use was read from the save file, which is to blame if the record proves damaged.
+    private static bool _isRecordFromFile;
+
     /// <summary>Raised before the record is written or uploaded, for whoever keeps part of it elsewhere.</summary>
     public static event Action? Saving;
 
@@ -30,8 +33,27 @@ public static class DataSaveUtil
         }
 
         Global.userData.cUserData = saved;
+        _isRecordFromFile = true;
         ClearThatDayData();
         IsLoaded = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Gives up the record from the save file after it broke the loading, as one that cannot be read: the file is set
+    /// aside, the record starts afresh and the cloud copy is to be asked for. False when the record is not the file's.
+    /// </summary>
+    public static bool SetAsideLocalRecord()
+    {
+        if (!_isRecordFromFile)
+        {
+            return false;
+        }
+
+        _isRecordFromFile = false;
+        DataManager.Inst.Data.SetAside(SaveFile.Location);
+        Global.userData.cUserData = new CUserData();
+        IsLoaded = false;
         return true;
     }
 
@@ -62,16 +84,30 @@ public static class DataSaveUtil
         }
 
         Log.E("返回的用户数据  " + args.Value);
-        if (JsonSaveData.ParseLine<CUserData>(line, "返回的用户数据解密后  ") is { } downloaded)
-        {
-            Global.userData.cUserData = downloaded;
-            GetServerData();
-        }
-        else
+        if (JsonSaveData.ParseLine<CUserData>(line, "返回的用户数据解密后  ") is not { } downloaded || !TryTake(downloaded))
         {
             _unreadableCloudText = line;
             TryKeepUnreadableCloudText();
             GetServerDataNull();
+        }
+    }
+
+    // A record that parses can still hold a value of the wrong form, which shows when the day is worked out.
+    private static bool TryTake(CUserData downloaded)
+    {
+        var kept = Progress;
+        try
+        {
+            Global.userData.cUserData = downloaded;
+            _isRecordFromFile = false;
+            GetServerData();
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.E("The cloud save cannot be used: " + error.Message);
+            Global.userData.cUserData = kept;
+            return false;
         }
     }
 

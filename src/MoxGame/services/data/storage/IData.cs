@@ -9,6 +9,9 @@ public interface IData
     /// <summary>Replaces the file's record. A failure is logged and leaves the old one in place.</summary>
     void SaveData<T>(string path, T t) where T : class;
 
+    /// <summary>Moves aside a file whose record proved damaged in use, so that no later save overwrites it.</summary>
+    void SetAside(string path) => AtomicFile.SetAside(path);
+
     void DeleteData(string path)
     {
         if (File.Exists(path))

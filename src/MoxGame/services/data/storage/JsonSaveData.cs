@@ -14,11 +14,17 @@ public sealed class JsonSaveData : IData
         var record = ReadFirstLine(path) is { } line ? ParseLine<T>(line, " ReadJson **** ") : null;
         if (record is null)
         {
-            _damaged.Add(path);
-            TryClearDamage(path);
+            SetAside(path);
         }
 
         return record;
+    }
+
+    /// <summary>Moves the file aside; one that cannot be moved now is moved before anything is written there.</summary>
+    public void SetAside(string path)
+    {
+        _damaged.Add(path);
+        TryClearDamage(path);
     }
 
     public void SaveData<T>(string path, T t) where T : class

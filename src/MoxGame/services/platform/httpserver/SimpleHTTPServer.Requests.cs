@@ -47,16 +47,19 @@ public sealed partial class SimpleHTTPServer
         Send(response, MimeTypes.Of(path), file);
     }
 
-    private static void CheckQuery(string query)
+    /// <summary>Whether every parameter has a value and a name of its own.</summary>
+    private static bool IsWellFormed(string query)
     {
         HashSet<string> names = [];
         foreach (var piece in query.Replace("?", "", StringComparison.Ordinal).Split('&'))
         {
             if (piece.Split('=') is not [var name, _, ..] || !names.Add(name))
             {
-                throw new FormatException("Every query parameter needs a value and a name of its own.");
+                return false;
             }
         }
+
+        return true;
     }
 
     private void Process(HttpListenerContext context)
@@ -64,6 +67,13 @@ public sealed partial class SimpleHTTPServer
         using var response = context.Response;
         try
         {
+            if (!IsFromThisMachine(context.Request))
+            {
+                response.StatusCode = (int)HttpStatusCode.Forbidden;
+                Send(response, "text/plain", "Only a tool on this device may use this server, not a web page.");
+                return;
+            }
+
             // The parsed address has lost its dot segments, which would hide that a path climbs out of the folder.
             Answer(context.Request.RawUrl ?? "/", response);
         }
@@ -77,14 +87,40 @@ public sealed partial class SimpleHTTPServer
         }
     }
 
+    /// <summary>
+    /// A web page that the player opens can send requests here too, and so can one whose name points here. Its
+    /// browser names the page in "Origin" or "Referer", and the name that it asked for in "Host".
+    /// </summary>
+    private static bool IsFromThisMachine(HttpListenerRequest request)
+    {
+        foreach (var header in (string[])["Origin", "Referer"])
+        {
+            if (request.Headers[header] is { } page
+                && !(Uri.TryCreate(page, UriKind.Absolute, out var address) && IsLoopback(address)))
+            {
+                return false;
+            }
+        }
+
+        // A tool on another device, where the settings allow one, names this device by its address.
+        return Uri.TryCreate("http://" + request.UserHostName, UriKind.Absolute, out var host) && (IsLoopback(host)
+            || (InternalSettings.Current.AllInterfaces && host.HostNameType != UriHostNameType.Dns));
+    }
+
+    private static bool IsLoopback(Uri address) =>
+        address.IdnHost.Equals("localhost", StringComparison.OrdinalIgnoreCase)
+        || (IPAddress.TryParse(address.IdnHost, out var ip) && IPAddress.IsLoopback(ip));
+
     private void Answer(string target, HttpListenerResponse response)
     {
         var parts = target.Split('?', 2);
         var name = Uri.UnescapeDataString(parts[0][1..]);
         var hasQuery = parts is [_, [_, ..]];
-        if (hasQuery)
+        if (hasQuery && !IsWellFormed(parts[1]))
         {
-            CheckQuery(parts[1]);
+            response.StatusCode = (int)HttpStatusCode.BadRequest;
+            Send(response, "text/plain", "Every query parameter needs a value and a name of its own.");
+            return;
         }
 
         var path = Locate(name);
