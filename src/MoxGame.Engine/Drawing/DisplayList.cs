@@ -132,6 +132,12 @@ internal sealed class DisplayList
 
     private bool Add(Visual visual, Matrix3x2 toPixels, float alpha, SKRectI clip)
     {
+        // A picture turns by whole steps, at which copies of it are turned ahead; between two, it needs no drawing.
+        if (visual.TurnsInSteps)
+        {
+            toPixels = Painter.Stepped(toPixels, _pixelScale);
+        }
+
         // An object that only moves does so by whole pixels: it stays sharp, and a slow drift seldom needs drawing.
         if (Painter.IsUnscaled(toPixels, _pixelScale))
         {

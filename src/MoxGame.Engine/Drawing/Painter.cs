@@ -65,6 +65,15 @@ public sealed class Painter : IDisposable
         return _paint;
     }
 
+    /// <summary>Fills a path, in the coordinates of <see cref="LocalCanvas"/>, with a shader, faded by the groups.</summary>
+    public void FillPath(SKPath path, SKShader shader, float alpha)
+    {
+        var paint = Fill(Color.White with { A = alpha });
+        paint.Shader = shader;
+        LocalCanvas().DrawPath(path, paint);
+        paint.Shader = null;
+    }
+
     /// <summary>Fills an area except for a hole, a rectangle whose corners are rounded by the radius.</summary>
     public void FillAround(Rect area, Rect hole, float corner, Color color)
     {
@@ -82,12 +91,19 @@ public sealed class Painter : IDisposable
         FillBetween(outside.Inflate(1), color);
     }
 
-    public void DrawTexture(Texture texture, Rect area, Color tint)
+    /// <param name="symmetry">How many times in a whole turn the picture looks as it does unturned.</param>
+    public void DrawTexture(Texture texture, Rect area, Color tint, int symmetry = 1)
     {
         var size = area.Size * BitmapScale;
-        if (!Wants(texture, Pixels(size.X), Pixels(size.Y)))
+        if (Wants(texture, Pixels(size.X), Pixels(size.Y)))
         {
-            DrawBitmap(texture.At(Pixels(size.X), Pixels(size.Y)), area, tint);
+            return;
+        }
+
+        var image = texture.At(Pixels(size.X), Pixels(size.Y));
+        if (IsPixelAligned || !DrawTurned(image, area, _toPixels, symmetry, tint))
+        {
+            DrawBitmap(image, area, tint);
         }
     }
 
@@ -101,8 +117,12 @@ public sealed class Painter : IDisposable
         }
 
         var image = sprite.Texture.At(Pixels(size.X), Pixels(size.Y));
-        SetMatrix(Matrix3x2.CreateScale(1, -1) * placement * _toPixels);
-        _canvas.DrawImage(image, Flip(Rect.Around(Vector2.Zero, sprite.Size)), Smooth, Tinted(tint));
+        var area = Rect.Around(Vector2.Zero, sprite.Size);
+        if (!DrawTurned(image, area, placement * _toPixels, 1, tint))
+        {
+            SetMatrix(Matrix3x2.CreateScale(1, -1) * placement * _toPixels);
+            _canvas.DrawImage(image, Flip(area), Smooth, Tinted(tint));
+        }
     }
 
     /// <summary>Draws a bitmap made for the area at <see cref="BitmapScale"/>, pixel for pixel where it can.</summary>
@@ -123,6 +143,35 @@ public sealed class Painter : IDisposable
         {
             LocalCanvas().DrawImage(image, Flip(area), Smooth, Tinted(tint));
         }
+    }
+
+    /// <summary>
+    /// Draws a bitmap made for the area, when it is only turned, as a plain copy of a copy turned to the nearest
+    /// degree; false when it is also scaled, slanted or mirrored, or when the copies are out of room.
+    /// </summary>
+    private bool DrawTurned(SKImage image, Rect area, in Matrix3x2 toPixels, int symmetry, Color tint)
+    {
+        // The picture's axes on the screen, each as long as the bitmap's pixels across the area on it.
+        var across = new Vector2(toPixels.M11, toPixels.M12) * (area.Width / image.Width);
+        var up = new Vector2(toPixels.M21, toPixels.M22) * (area.Height / image.Height);
+        if (_wanted is not null || MathF.Abs(across.LengthSquared() - 1) > 1e-3f || MathF.Abs(up.LengthSquared() - 1) > 1e-3f
+            || MathF.Abs((across.X * up.Y) - (across.Y * up.X) + 1) > 1e-3f)
+        {
+            return false;
+        }
+
+        var turn = TurnedCopies.Steps / Math.Max(1, symmetry);
+        var step = (int)MathF.Round(MathF.Atan2(across.Y, across.X) * TurnedCopies.Steps / MathF.Tau);
+        if (TurnedCopies.Get(image, ((step % turn) + turn) % turn) is not { } turned)
+        {
+            return false;
+        }
+
+        var centre = Vector2.Transform(area.Center, toPixels) - (new Vector2(turned.Width, turned.Height) / 2);
+        var corner = Vector2.Round(centre, MidpointRounding.AwayFromZero);
+        _canvas.ResetMatrix();
+        _canvas.DrawImage(turned, corner.X, corner.Y, Exact, Tinted(tint));
+        return true;
     }
 
     /// <summary>Draws a nine-sliced sprite. Its corners shrink, in proportion, only when the area is too low.</summary>
@@ -172,6 +221,32 @@ public sealed class Painter : IDisposable
     internal static bool IsUnscaled(in Matrix3x2 toPixels, float pixelScale) =>
         toPixels is { M12: 0, M21: 0 }
         && MathF.Abs(toPixels.M11 - pixelScale) + MathF.Abs(toPixels.M22 + pixelScale) < 1e-4f;
+
+    /// <summary>The matrix turned to the nearest whole step, when it only turns, scales evenly and perhaps mirrors.</summary>
+    internal static Matrix3x2 Stepped(Matrix3x2 toPixels, float pixelScale)
+    {
+        var across = new Vector2(toPixels.M11, toPixels.M12);
+        var up = new Vector2(toPixels.M21, toPixels.M22);
+        var scale = across.Length();
+        if (scale == 0 || MathF.Abs(up.Length() - scale) > 1e-3f * scale || MathF.Abs(Vector2.Dot(across, up)) > 1e-3f * scale * scale)
+        {
+            return toPixels;
+        }
+
+        // Rounded too, as the length of a turned axis differs in its last bits from one angle to the next; in parts of
+        // the surface's scale, so that a picture at its own size stays at exactly that size.
+        scale = pixelScale * MathF.Round(scale / pixelScale * 4096) / 4096;
+        var step = MathF.Tau / TurnedCopies.Steps;
+        var (sin, cos) = MathF.SinCos(MathF.Round(MathF.Atan2(across.Y, across.X) / step) * step);
+        var side = (across.X * up.Y) - (across.Y * up.X) > 0 ? 1 : -1;
+        return toPixels with
+        {
+            M11 = scale * cos,
+            M12 = scale * sin,
+            M21 = -side * scale * sin,
+            M22 = side * scale * cos,
+        };
+    }
 
     /// <summary>
     /// Until called again with nothing, draws no pictures but lists the sizes at which they are still to be made.

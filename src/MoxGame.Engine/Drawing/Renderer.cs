@@ -124,8 +124,14 @@ public sealed class Renderer : IDisposable
         var outside = canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(area);
-        canvas.Clear(SKColors.Black);
-        foreach (ref readonly var item in _current.Items)
+        var items = _current.Items;
+        var first = LowestShown(area);
+        if (first == 0)
+        {
+            canvas.Clear(SKColors.Black);
+        }
+
+        foreach (ref readonly var item in items[first..])
         {
             if (!item.Pixels.IntersectsWith(area))
             {
@@ -152,4 +158,39 @@ public sealed class Renderer : IDisposable
 
         canvas.RestoreToCount(outside);
     }
+
+    /// <summary>
+    /// The first item to draw in the area: the last one that paints all of it, outside any mask, since the pixels
+    /// of all before it would be covered. Without one, the area is cleared first.
+    /// </summary>
+    private int LowestShown(SKRectI area)
+    {
+        var items = _current.Items;
+        var lowest = 0;
+        var masks = 0;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.EndsMask)
+            {
+                masks--;
+            }
+            else if (item.Visual is Mask)
+            {
+                masks++;
+            }
+            else if (masks == 0 && item.Alpha >= 1 && item.ToPixels is { M12: 0, M21: 0 } && item.Visual.IsOpaque
+                && Inside(item.Bounds.Transformed(item.ToPixels), area))
+            {
+                lowest = i;
+            }
+        }
+
+        return lowest;
+    }
+
+    /// <summary>Whether the area lies within the covered rectangle less a pixel at each edge for its smoothed rim.</summary>
+    private static bool Inside(Rect covered, SKRectI area) =>
+        covered.Min.X + 1 <= area.Left && covered.Min.Y + 1 <= area.Top
+        && covered.Max.X - 1 >= area.Right && covered.Max.Y - 1 >= area.Bottom;
 }

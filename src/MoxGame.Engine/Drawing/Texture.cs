@@ -41,6 +41,9 @@ public sealed class Texture : IAsset<Texture>
 
     public int Height { get; }
 
+    /// <summary>Whether every pixel covers fully.</summary>
+    internal bool IsOpaque => _isOpaque;
+
     /// <summary>Reads a picture file; nothing when the bytes are not one.</summary>
     public static Texture? Decode(byte[] bytes)
     {

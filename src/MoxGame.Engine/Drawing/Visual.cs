@@ -6,6 +6,12 @@ public abstract class Visual : Component
     /// <summary>What it may touch, in its object's space. Drawing beyond this leaves trails.</summary>
     protected internal virtual Rect Bounds => Transform.Rect;
 
+    /// <summary>Whether it paints every pixel of its bounds fully, so that nothing beneath shows through.</summary>
+    protected internal virtual bool IsOpaque => false;
+
+    /// <summary>Whether it draws the same at any angle within a step of <see cref="TurnedCopies"/>.</summary>
+    protected internal virtual bool TurnsInSteps => false;
+
     /// <summary>Grows with every change of appearance; the renderer compares it with what it drew last.</summary>
     internal int Revision { get; private set; }
 

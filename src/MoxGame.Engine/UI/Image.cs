@@ -28,6 +28,9 @@ public class Image : Graphic
     /// <summary>Light that the picture gives off: it is added once more, in this colour. Black is none.</summary>
     public Color Emission { get; set => Set(ref field, value); } = Color.Black;
 
+    /// <summary>How many times in a whole turn the sprite looks as it does unturned, as a wheel of four sails does four.</summary>
+    public int Symmetry { get; set => Set(ref field, Math.Max(1, value)); } = 1;
+
     /// <summary>Shown in place of the sprite while the image's button is locked.</summary>
     internal Sprite? Override { get; set => Set(ref field, value); }
 
@@ -42,6 +45,12 @@ public class Image : Graphic
                 : new Rect(FillOrigin is FillOrigin.Left or FillOrigin.Bottom ? area.Min : area.Max - filled, filled);
         }
     }
+
+    protected internal override bool IsOpaque =>
+        Color.A >= 1 && FillAmount >= 1 && (Override ?? Sprite) is { Texture.IsOpaque: true, Borders: var borders }
+        && borders == default;
+
+    protected internal override bool TurnsInSteps => (Override ?? Sprite) is { Borders: var borders } && borders == default;
 
     private Rect Area
     {
@@ -86,7 +95,7 @@ public class Image : Graphic
         }
         else
         {
-            painter.DrawTexture(sprite.Texture, Area, tint);
+            painter.DrawTexture(sprite.Texture, Area, tint, Symmetry);
         }
     }
 

@@ -11,6 +11,7 @@ public class RendererTests
         var root = stage.Show(
             """
             <Object stretch="0">
+              <Image name="beneath" sprite="Coin" size="1080 1920" />
               <Image name="farm" sprite="FarmBackground" />
               <Image name="frame" sprite="DialogFrame" size="800 900"><CanvasGroup /></Image>
               <Mask name="list" size="500 400" softness="60">
@@ -29,6 +30,12 @@ public class RendererTests
             () => root.Require<Image>("bar").FillAmount = 0.1f,
             () => root.Require<CanvasGroup>("frame").Alpha = 0.5f,
             () => root.Require("list").Size = new Vector2(60),
+
+            // The opaque background no longer covers everything, so what lies beneath it must be cleared.
+            () => root.Require<Image>("farm").Alpha = 0.9f,
+            () => root.Require<Image>("farm").Alpha = 1,
+            () => root.Require("farm").Size -= new Vector2(3.5f, 0),
+            () => root.Require("farm").AnchoredPosition += new Vector2(0, 100),
         ];
         using var renderer = new Renderer();
         using var kept = new SKBitmap(400, 640);
@@ -45,6 +52,7 @@ public class RendererTests
             change();
             Assert.True(renderer.Prepare(viewport));
             renderer.DrawChanges(keptCanvas);
+            whole.Erase(SKColors.Magenta, viewport.Pixels);
             renderer.DrawAll(wholeCanvas);
             Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()));
             Assert.False(renderer.Prepare(viewport));
@@ -110,6 +118,78 @@ public class RendererTests
         Assert.Equal(made, Array.ConvertAll(drawn, each => CopyAt(sprites.GetSprite(each.Sprite)!, each.Size * viewport.Scale)));
         Assert.Equal(Screen.Rect.Size, root.Require("page").Size);
     });
+
+    [Fact]
+    public void A_turning_picture_is_drawn_from_copies_turned_ahead_that_look_as_it_does_turned() => Stage.Run(static stage =>
+    {
+        var root = stage.Show(
+            """
+            <Object stretch="0">
+              <Image name="sky" solid="true" color="#4080C0" />
+              <Image name="blades" sprite="FarmWindmillBlades" symmetry="4" />
+            </Object>
+            """).Transform;
+        var blades = root.Require("blades");
+        var viewport = Viewport.Fit(400, 640);
+        using var renderer = new Renderer();
+        using var turned = new SKBitmap(400, 640);
+        using var turnedCanvas = new SKCanvas(turned);
+        using var exact = new SKBitmap(400, 640);
+        using var exactCanvas = new SKCanvas(exact);
+
+        // Every angle of a whole turn, at which four sails take a quarter turn's copies, and one scaled.
+        for (var degrees = 0f; degrees < 360; degrees += 0.7f)
+        {
+            blades.Rotation = degrees;
+            renderer.Prepare(viewport);
+            renderer.DrawAll(turnedCanvas);
+        }
+
+        Assert.InRange(TurnedCopies.Count, 80, 90);
+        var count = TurnedCopies.Count;
+
+        // The sails lie within the circle inside their square, so that their copies need hardly more room than they do.
+        var sails = CopyAt(root, "blades", root.Require<Image>("blades").Sprite!.Size * viewport.Scale)!;
+        Assert.InRange(TurnedCopies.Bytes, count * sails.Info.BytesSize64, count * (sails.Width + 4) * (sails.Height + 4) * 4);
+        blades.Rotation = 100.2f;
+        renderer.Prepare(viewport);
+        renderer.DrawAll(turnedCanvas);
+        Assert.Equal(count, TurnedCopies.Count);
+        blades.Rotation = 99.6f;
+        Assert.False(renderer.Prepare(viewport));
+        blades.Rotation = 100.2f;
+
+        // The same angle, drawn the slow way because the picture is also scaled by a fifth of a percent.
+        blades.Scale = new Vector2(1.002f);
+        renderer.Prepare(viewport);
+        renderer.DrawAll(exactCanvas);
+        var turnedPixels = turned.GetPixelSpan();
+        var exactPixels = exact.GetPixelSpan();
+        var difference = 0L;
+        for (var i = 0; i < turnedPixels.Length; i++)
+        {
+            difference += Math.Abs(turnedPixels[i] - exactPixels[i]);
+        }
+
+        Assert.True(difference > 0);
+        Assert.InRange(difference / (double)turnedPixels.Length, 0, 0.1);
+    });
+
+    [Theory]
+    [InlineData(720f / 1080)]
+    [InlineData(540f / 1080)]
+    [InlineData(400f / 1080)]
+    [InlineData(1.7777f)]
+    public void A_picture_turned_less_than_half_a_step_is_drawn_upright_at_its_own_size(float pixelScale)
+    {
+        static Matrix3x2 At(float degrees, float pixelScale) =>
+            Matrix3x2.CreateRotation(degrees * MathF.PI / 180) * Matrix3x2.CreateScale(pixelScale, -pixelScale)
+            * Matrix3x2.CreateTranslation(101.3f, 57.9f);
+
+        Assert.True(Painter.IsUnscaled(Painter.Stepped(At(0.3f, pixelScale), pixelScale), pixelScale));
+        Assert.Equal(Painter.Stepped(At(99.6f, pixelScale), pixelScale), Painter.Stepped(At(100.2f, pixelScale), pixelScale));
+        Assert.NotEqual(Painter.Stepped(At(99.4f, pixelScale), pixelScale), Painter.Stepped(At(100.2f, pixelScale), pixelScale));
+    }
 
     [Fact]
     public void Once_the_window_stays_at_a_new_size_the_pictures_of_the_sizes_it_left_give_way() =>

@@ -17,7 +17,24 @@ public static class SvgRasteriser
         canvas.Clear(SKColors.Transparent);
         canvas.DrawPicture(picture);
 
-        using var png = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
+        // A picture that covers all its pixels is stored without alpha: the game then copies it instead of blending.
+        using var pixels = bitmap.PeekPixels();
+        using var stored = IsOpaque(bitmap.GetPixelSpan()) ? pixels.WithAlphaType(SKAlphaType.Opaque) : pixels;
+        using var png = stored.Encode(SKPngEncoderOptions.Default) ?? throw new InvalidDataException("The picture cannot be stored.");
         return png.ToArray();
+    }
+
+    /// <summary>Whether every Rgba8888 pixel has full alpha, the fourth of its bytes.</summary>
+    private static bool IsOpaque(ReadOnlySpan<byte> pixels)
+    {
+        for (var i = 3; i < pixels.Length; i += 4)
+        {
+            if (pixels[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }
