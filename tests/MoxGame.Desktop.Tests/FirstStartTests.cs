@@ -19,7 +19,8 @@ public sealed class FirstStartTests
             first.ClickWhenStill("WeiXInLogin");
             first.ClickWhenStill("Phone/SignIn/Sheet/Password");
             first.Type(RealWindow.DefaultPassword);
-            first.AssertEventually(static () => Scenes.Find("Phone/SignIn/Sheet/Allow")!.Require<Button>().Interactable);
+            first.AssertEventually(static () =>
+                Scenes.Find("Phone/SignIn/Sheet/Allow")!.Require<Button>().Interactable);
             first.Picture("first-start-sign-in");
             first.Click("Phone/SignIn/Sheet/Allow");
             first.AssertEventually(static () => Scenes.Find("GameView") is not null);

@@ -46,7 +46,8 @@ public sealed class WindowTests : IDisposable
             // What the C library keeps of the pictures freed at the size before is handed back once the size settles.
             var (returns, resized) = (window.Ask(static () => NativeHeap.Returns), window.Size != new SKSizeI(width, height));
             window.Resize(width, height);
-            Patience.AssertEventually(() => !resized || window.Ask(static () => NativeHeap.Returns) > returns, "pages handed back");
+            Patience.AssertEventually(
+                () => !resized || window.Ask(static () => NativeHeap.Returns) > returns, "pages handed back");
             window.Click("Button");
             lit = !lit;
             Patience.AssertEventually(() => window.ColorAt(Lamp) == (lit ? SKColors.Lime : SKColors.Red));
