@@ -11,7 +11,7 @@ public sealed class FirstStartTests
         using (var first = new RealWindow(display, data.Path))
         {
             first.ClickWhenStill("PrivacyAgreementView/bg/APBtn");
-            first.WaitUntil(static () =>
+            first.AssertEventually(static () =>
                 Scenes.Find("Phone/WebView/Page/Viewport/Content")?.Transform.Children.Count > 3);
             first.Picture("first-start-agreement");
             first.ClickWhenStill("Description/closeWeb");
@@ -19,16 +19,17 @@ public sealed class FirstStartTests
             first.ClickWhenStill("WeiXInLogin");
             first.ClickWhenStill("Phone/SignIn/Sheet/Password");
             first.Type(RealWindow.DefaultPassword);
-            first.WaitUntil(static () => Scenes.Find("Phone/SignIn/Sheet/Allow")!.Require<Button>().Interactable);
+            first.AssertEventually(static () =>
+                Scenes.Find("Phone/SignIn/Sheet/Allow")!.Require<Button>().Interactable);
             first.Picture("first-start-sign-in");
             first.Click("Phone/SignIn/Sheet/Allow");
-            first.WaitUntil(static () => Scenes.Find("GameView") is not null);
+            first.AssertEventually(static () => Scenes.Find("GameView") is not null);
             first.Picture("first-start-farm");
             first.Close();
         }
 
         using var second = new RealWindow(display, data.Path);
-        second.WaitUntil(static () => Scenes.Find("GameView") is not null);
+        second.AssertEventually(static () => Scenes.Find("GameView") is not null);
         second.Close();
     }
 
@@ -46,19 +47,19 @@ public sealed class FirstStartTests
         for (var clicks = 1; !window.Ask(static () => GuideController.HasGuide); clicks++)
         {
             Assert.InRange(clicks, 1, 30);
-            window.WaitUntil(static () => NextClick() is not null || GuideController.HasGuide);
+            window.AssertEventually(static () => NextClick() is not null || GuideController.HasGuide);
             if (window.Ask(NextClick) is { } path)
             {
                 window.Picture($"tutorial-{clicks:00}");
                 var before = window.Ask(Progress);
                 window.Click(path);
-                Patience.Until(() => window.Ask(NextClick) != path || window.Ask(Progress) != before);
+                Patience.AssertEventually(() => window.Ask(NextClick) != path || window.Ask(Progress) != before);
             }
         }
 
         Assert.True(window.Ask(static () => File.Exists(Paths.DataPath)));
         window.ClickWhenStill("GuideEndView/Guidebg/GO");
-        window.WaitUntil(static () => Scenes.Find("SignInView") is not null);
+        window.AssertEventually(static () => Scenes.Find("SignInView") is not null);
         window.Close();
     }
 
@@ -69,7 +70,7 @@ public sealed class FirstStartTests
         using var data = new TempFolder();
         using var window = new RealWindow(display, data.Path, ["--server", "http://127.0.0.1:1"]);
 
-        window.WaitUntil(static () => Scenes.Find("PopUpWinView") is not null);
+        window.AssertEventually(static () => Scenes.Find("PopUpWinView") is not null);
 
         Assert.False(Directory.Exists(Path.Combine(data.Path, "server")));
         window.Close();
@@ -87,7 +88,7 @@ public sealed class FirstStartTests
         window.ClickWhenStill("PrivacyAgreementView/bg/HideBtn");
         window.ClickWhenStill("RegisterBtn");
 
-        window.WaitUntil(static () => Scenes.Find("InternalGameView") is not null);
+        window.AssertEventually(static () => Scenes.Find("InternalGameView") is not null);
         window.Close();
     }
 

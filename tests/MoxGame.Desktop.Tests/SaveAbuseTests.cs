@@ -89,7 +89,7 @@ public sealed class SaveAbuseTests : IDisposable
                 Progress.gSignInDay = 7;
                 DataSaveUtil.SaveLocalGameData();
             });
-            Patience.Until(() => window.Title.Contains("saving failed") && window.Process.Errors.Length > 0);
+            Patience.AssertEventually(() => window.Title.Contains("saving failed") && window.Process.Errors.Length > 0);
             Assert.Contains($"Cannot save to {data}", window.Process.Errors[0]);
             Assert.True(window.Ask(static () => Scenes.Find("TIP_UI/msgBg/TipText")?.GetComponent<Text>()?.Value)
                 == TipMsg.Save_Failed);
@@ -140,21 +140,21 @@ public sealed class SaveAbuseTests : IDisposable
         window.ClickWhenStill("PrivacyAgreementView/bg/HideBtn");
         window.ClickWhenStill("WeiXInLogin");
         window.SignIn();
-        window.WaitUntil(static () => Global.IsInitAnimals);
+        window.AssertEventually(static () => Global.IsInitAnimals);
         window.Do(static () =>
         {
             (Progress.gMainTaskProgress, Progress.gSignInDay) = (1, 1);
             DataSaveUtil.SaveLocalGameData();
             DataSaveUtil.SaveGameData();
         });
-        window.WaitUntil(static () => WebRequest.InFlight == 0);
+        window.AssertEventually(static () => WebRequest.InFlight == 0);
         window.Close();
     }
 
     private RealWindow OpenFarm(string? folder = null)
     {
         var window = new RealWindow(_display, folder ?? _data.Path);
-        window.WaitUntil(static () => Global.IsInitAnimals && Scenes.Find("GameView") is not null);
+        window.AssertEventually(static () => Global.IsInitAnimals && Scenes.Find("GameView") is not null);
         return window;
     }
 

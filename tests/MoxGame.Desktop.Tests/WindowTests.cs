@@ -38,7 +38,7 @@ public sealed class WindowTests : IDisposable
     {
         using var window = Open(["--renderer", renderer]);
         Assert.Equal(new SKSizeI(540, 960), window.Size);
-        Patience.Until(() => window.ColorAt(Lamp) == SKColors.Red);
+        Patience.AssertEventually(() => window.ColorAt(Lamp) == SKColors.Red);
 
         var lit = false;
         foreach (var (width, height) in new[] { (540, 960), (1200, 700), (300, 1000) })
@@ -46,10 +46,11 @@ public sealed class WindowTests : IDisposable
             // What the C library keeps of the pictures freed at the size before is handed back once the size settles.
             var (returns, resized) = (window.Ask(static () => NativeHeap.Returns), window.Size != new SKSizeI(width, height));
             window.Resize(width, height);
-            Patience.Until(() => !resized || window.Ask(static () => NativeHeap.Returns) > returns, "pages handed back");
+            Patience.AssertEventually(
+                () => !resized || window.Ask(static () => NativeHeap.Returns) > returns, "pages handed back");
             window.Click("Button");
             lit = !lit;
-            Patience.Until(() => window.ColorAt(Lamp) == (lit ? SKColors.Lime : SKColors.Red));
+            Patience.AssertEventually(() => window.ColorAt(Lamp) == (lit ? SKColors.Lime : SKColors.Red));
             window.Picture($"window-{renderer}-{width}x{height}");
         }
 
@@ -63,11 +64,11 @@ public sealed class WindowTests : IDisposable
         window.Do(static () => App.Host.Clipboard = "农场");
 
         window.Click("Field");
-        window.WaitUntil(static () => Field.IsFocused);
+        window.AssertEventually(static () => Field.IsFocused);
         window.Type("Mox 12");
         window.Press("BackSpace", "Home", "ctrl+v", "Escape");
 
-        window.WaitUntil(static () => Witness.Seen.Contains("back"));
+        window.AssertEventually(static () => Witness.Seen.Contains("back"));
         Assert.Equal("农场Mox 1", window.Ask(static () => Field.Value));
         window.Close();
     }
@@ -78,17 +79,17 @@ public sealed class WindowTests : IDisposable
         using var window = Open();
 
         window.Minimize();
-        window.WaitUntil(static () => App.IsPaused);
+        window.AssertEventually(static () => App.IsPaused);
         var (frame, draws) = window.Ask(static () => (Time.FrameCount, Witness.Draws));
         window.Do(static () => Scenes.Find("Witness")!.Transform.AnchoredPosition += Vector2.One);
-        Patience.Until(() => window.Ask(static () => Time.FrameCount) > frame + 4);
+        Patience.AssertEventually(() => window.Ask(static () => Time.FrameCount) > frame + 4);
         Assert.Equal(draws, window.Ask(static () => Witness.Draws));
 
         window.Restore();
-        Patience.Until(() => window.Ask(static () => Witness.Draws) > draws);
-        Patience.Until(() => window.ColorAt(Lamp) == SKColors.Red);
+        Patience.AssertEventually(() => window.Ask(static () => Witness.Draws) > draws);
+        Patience.AssertEventually(() => window.ColorAt(Lamp) == SKColors.Red);
         window.Do(static () => App.Host.Minimize());
-        window.WaitUntil(static () => App.IsPaused);
+        window.AssertEventually(static () => App.IsPaused);
         Assert.Equal(["pause", "resume", "pause"], window.Ask(static () => Witness.Seen));
     }
 
@@ -132,7 +133,7 @@ public sealed class WindowTests : IDisposable
 
         Assert.Contains("refused request 4.0 on 0x1fffffff with error 3", warning);
         var frame = window.Ask(static () => Time.FrameCount);
-        Patience.Until(() => window.Ask(static () => Time.FrameCount) > frame + 2);
+        Patience.AssertEventually(() => window.Ask(static () => Time.FrameCount) > frame + 2);
         window.Close();
     }
 
@@ -154,7 +155,7 @@ public sealed class WindowTests : IDisposable
         });
 
         // The device chooses its own format: 16-bit samples or floats.
-        Patience.Until(() => File.ReadAllBytes(recording) is var bytes
+        Patience.AssertEventually(() => File.ReadAllBytes(recording) is var bytes
             && (MemoryMarshal.Cast<byte, short>(bytes).Contains((short)8192)
                 || MemoryMarshal.Cast<byte, float>(bytes).Contains(0.25f)));
     }
@@ -167,7 +168,7 @@ public sealed class WindowTests : IDisposable
 
         window.Do(static () => KeyValueStore.SetInt("level", 2));
 
-        Patience.Until(() => window.Title.Contains("saving failed") && window.Process.Errors.Length > 0);
+        Patience.AssertEventually(() => window.Title.Contains("saving failed") && window.Process.Errors.Length > 0);
         Assert.Contains(_data.Path, Assert.Single(window.Process.Errors));
     }
 

@@ -23,7 +23,7 @@ public sealed class IdleCpu : IMeasurement
         using var display = new VirtualDisplay(1300, 2100);
         using var player = new ReturningPlayer(display);
         using var game = new RealWindow(display, player.DataPath, ["--renderer", "raster"], ReturningPlayer.Environment(display));
-        game.WaitUntil(static () => Scenes.Find("GameView") is not null);
+        game.AssertEventually(static () => Scenes.Find("GameView") is not null);
         Thread.Sleep(Settling);
         var size = game.Size;
         Measure(game, $"idle farm at {size.Width}×{size.Height}");
@@ -35,12 +35,12 @@ public sealed class IdleCpu : IMeasurement
         Measure(game, $"back at {size.Width}×{size.Height}");
 
         game.Minimize();
-        game.WaitUntil(static () => App.IsPaused);
+        game.AssertEventually(static () => App.IsPaused);
         Thread.Sleep(Settling);
         Measure(game, "minimised");
 
         game.Restore();
-        game.WaitUntil(static () => !App.IsPaused);
+        game.AssertEventually(static () => !App.IsPaused);
         game.Close();
     }
 

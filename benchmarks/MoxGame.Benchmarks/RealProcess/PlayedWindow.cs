@@ -26,7 +26,7 @@ public sealed class PlayedWindow : IMeasurement
         using var display = new VirtualDisplay(1600, 2700);
         using var player = new ReturningPlayer(display);
         using var game = new RealWindow(display, player.DataPath, ["--renderer", "raster"], ReturningPlayer.Environment(display));
-        game.WaitUntil(static () => Scenes.Find("GameView") is not null);
+        game.AssertEventually(static () => Scenes.Find("GameView") is not null);
         Thread.Sleep(Settling);
         var size = game.Size;
         Console.WriteLine($"  {"",-28} {MemoryReading.Heading}");

@@ -22,7 +22,7 @@ public sealed class ReturningPlayer : IDisposable
         first.SignIn();
 
         // Past its middle the bar has the save, and the farm is not built until it is full.
-        first.WaitUntil(static () => LoadingManager.Inst.percent > 0.5f);
+        first.AssertEventually(static () => LoadingManager.Inst.percent > 0.5f);
         first.Do(static () =>
         {
             var progress = Global.userData.cUserData;
@@ -31,7 +31,7 @@ public sealed class ReturningPlayer : IDisposable
             progress.PlantLevel = GlobalData.Inst.CurrentLevel;
             DataSaveUtil.SaveLocalGameData();
         });
-        first.WaitUntil(static () => Scenes.Find(Farm) is not null);
+        first.AssertEventually(static () => Scenes.Find(Farm) is not null);
         first.Close();
     }
 
@@ -83,9 +83,9 @@ public sealed class ReturningPlayer : IDisposable
     // Dialogs pop in and sheets slide in; a click aimed at one on its way would miss.
     private static void ClickWhenStill(RealWindow window, string path)
     {
-        Patience.Until(() => window.IsShown(path), path);
+        Patience.AssertEventually(() => window.IsShown(path), path);
         var shownAt = window.Ask(static () => Time.Elapsed);
-        Patience.Until(() => window.Ask(static () => Time.Elapsed) > shownAt + 0.5);
+        Patience.AssertEventually(() => window.Ask(static () => Time.Elapsed) > shownAt + 0.5);
         window.Click(path);
     }
 }

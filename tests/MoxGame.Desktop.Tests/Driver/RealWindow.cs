@@ -26,7 +26,7 @@ public sealed class RealWindow : IDisposable
         Process = GameProcess.Start(display.Name, ["--data-dir", dataDir, .. args ?? []], environment);
         try
         {
-            WaitUntil(static () => Time.FrameCount > 1);
+            AssertEventually(static () => Time.FrameCount > 1);
             _id = display.Xdotool("search", "--sync", "--onlyvisible", "--pid", Process.Id)[0];
             Restore();
         }
@@ -50,8 +50,10 @@ public sealed class RealWindow : IDisposable
 
     public void Do(Action action) => Inspector.Ask<object?>(Process, action);
 
-    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
-        Patience.Until(() => Ask(condition), what);
+    /// <summary>Fails the test unless the condition, asked in the game, comes to hold within the limit.</summary>
+    public void AssertEventually(
+        Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Patience.AssertEventually(() => Ask(condition), what);
 
     public bool IsShown(string path) => Ask(path, static path => Scenes.Find(path) is not null);
 
@@ -59,7 +61,7 @@ public sealed class RealWindow : IDisposable
     public void Click(string path)
     {
         Vector2? point = null;
-        Patience.Until(() => (point = Ask(path, Reach)) is not null, $"\"{path}\" can be clicked");
+        Patience.AssertEventually(() => (point = Ask(path, Reach)) is not null, $"\"{path}\" can be clicked");
         Click(point!.Value);
     }
 
@@ -67,9 +69,9 @@ public sealed class RealWindow : IDisposable
     /// <remarks>Dialogs pop in and sheets slide in; a click aimed at one on its way would miss.</remarks>
     public void ClickWhenStill(string path)
     {
-        Patience.Until(() => IsShown(path), path);
+        Patience.AssertEventually(() => IsShown(path), path);
         var shownAt = Ask(static () => Time.Elapsed);
-        Patience.Until(() => Ask(static () => Time.Elapsed) > shownAt + 0.5);
+        Patience.AssertEventually(() => Ask(static () => Time.Elapsed) > shownAt + 0.5);
         Click(path);
     }
 
@@ -97,7 +99,7 @@ public sealed class RealWindow : IDisposable
     {
         // Into the corner, so that all of a larger window stays on the screen.
         _display.Xdotool("windowmove", _id, 0, 0, "windowsize", _id, width, height);
-        Patience.Until(() => Size == new SKSizeI(width, height) && Corner() is { X: < 50, Y: < 50 });
+        Patience.AssertEventually(() => Size == new SKSizeI(width, height) && Corner() is { X: < 50, Y: < 50 });
     }
 
     public void Minimize() => _display.Xdotool("windowminimize", "--sync", _id);

@@ -38,7 +38,7 @@ public sealed class VirtualDisplay : IDisposable
             "openbox",
             ["--sm-disable", "--config-file", rules, "--startup", "echo ready"],
             new() { ["DISPLAY"] = Name, ["XDG_CACHE_HOME"] = _folder.Path });
-        Patience.Until(() => _windowManager.ReadLine() == "ready");
+        Patience.AssertEventually(() => _windowManager.ReadLine() == "ready");
     }
 
     /// <summary>The value for DISPLAY.</summary>
@@ -60,7 +60,7 @@ public sealed class VirtualDisplay : IDisposable
     public void CloseMessageBox()
     {
         var box = "";
-        Patience.Until(() => Xdotool("getactivewindow") is [var active]
+        Patience.AssertEventually(() => Xdotool("getactivewindow") is [var active]
             && Xdotool("getwindowname", active) is ["Mox Farm"]
             && Xdotool("getwindowpid", active).Length == 0
             && (box = active).Length > 0);

@@ -48,6 +48,7 @@ public class LogTests
             File.WriteAllText(App.DataPath + "/Log", "a file in the folder's place");
             game.Launch();
             game.WaitFor("PrivacyAgreementView");
+            Assert.Equal("a file in the folder's place", File.ReadAllText(App.DataPath + "/Log"));
         },
         new Setup { Start = Start.NotLaunched });
 }

@@ -53,6 +53,7 @@ public class LoginTests
             game.Launch();
             game.SignIn();
             game.WaitForFarm();
+            Assert.NotEqual("stale-token", ClientStoredServerData.TokenID);
         },
         new Setup { Start = Start.NotLaunched });
 

@@ -66,6 +66,9 @@ public class UIAnimationTests
         notice.Require<MoveNoticeText>().RegisterBroadcast("公告");
         var label = notice.Transform.Require("t");
         stage.WaitUntil(() => label.Position.X < -175);
-        stage.WaitUntil(() => label.Position.X == 100, 0.2.Seconds());
+        stage.Wait(0.2.Seconds());
+
+        // Back at the right edge within a few steps, and on its way left again.
+        Assert.InRange(label.Position.X, 50, 98);
     });
 }

@@ -50,11 +50,11 @@ public class SaveSafetyTests
         static game =>
         {
             game.AgreeToPrivacy();
-            Visit(game, "阿花", finds: 0, leaves: 3);
+            Assert.Equal(0, Visit(game, "阿花", leaves: 3));
         },
-        static game => Visit(game, "别人", finds: 0, leaves: 5),
-        static game => Visit(game, "阿花", finds: 3, leaves: 4),
-        static game => Visit(game, "别人", finds: 5, leaves: 6));
+        static game => Assert.Equal(0, Visit(game, "别人", leaves: 5)),
+        static game => Assert.Equal(3, Visit(game, "阿花", leaves: 4)),
+        static game => Assert.Equal(5, Visit(game, "别人", leaves: 6)));
 
     [Fact]
     public void A_data_folder_that_refuses_the_save_is_told_in_a_tip_now_and_then() => Play.Once(static game =>
@@ -86,14 +86,16 @@ public class SaveSafetyTests
         Assert.True(game.Shows(TipMsg.Save_Failed));
     });
 
-    // Only the file is written, and the token is lost, so that the next start asks who is playing.
-    private static void Visit(Play game, string nickname, int finds, int leaves)
+    /// <summary>Signs in, leaves a mark on the farm and gives back the mark that the farm had.</summary>
+    /// <remarks>Only the file is written, and the token is lost, so that the next start asks who is playing.</remarks>
+    private static int Visit(Play game, string nickname, int leaves)
     {
         game.SignIn(nickname);
         game.WaitForFarm();
-        Assert.Equal(finds, Progress.gSignInDay);
+        var found = Progress.gSignInDay;
         (Progress.gMainTaskProgress, Progress.gSignInDay) = (1, leaves);
         DataSaveUtil.SaveLocalGameData();
         ClientStoredServerData.TokenID = "";
+        return found;
     }
 }
