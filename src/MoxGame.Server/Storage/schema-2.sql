@@ -1,4 +1,5 @@
--- Passwords of the sign-in, as salted slow digests, and the address that asked for each access token.
+-- Passwords of the sign-in, as salted slow digests, and the address that asked for each access token; and the
+-- indexes that let the server keep only a few answers and open videos for each player.
 
 CREATE TABLE Accounts (
   Nickname TEXT PRIMARY KEY,
@@ -10,5 +11,9 @@ CREATE TABLE Accounts (
 ALTER TABLE SignIns ADD COLUMN Address TEXT NOT NULL DEFAULT '';
 CREATE INDEX SignInsByAddress ON SignIns (Address);
 CREATE INDEX SignInsByOpenId ON SignIns (OpenId);
+
+CREATE INDEX VideosByPlayer ON Videos (PlayerId);
+DROP INDEX SnapshotsByPlayer;
+CREATE INDEX AnswersByPlayer ON Answers (PlayerId);
 
 PRAGMA user_version = 2;

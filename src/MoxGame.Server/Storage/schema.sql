@@ -51,7 +51,6 @@ CREATE TABLE Videos (
   StartedAt INTEGER NOT NULL,
   Watched INTEGER NOT NULL DEFAULT 0
 ) STRICT;
-CREATE INDEX VideosByPlayer ON Videos (PlayerId);
 
 CREATE TABLE Chips (
   PlayerId INTEGER NOT NULL REFERENCES Players,
@@ -83,6 +82,6 @@ CREATE TABLE Answers (
   ExpiresAt INTEGER NOT NULL
 ) STRICT;
 CREATE INDEX AnswersByExpiry ON Answers (ExpiresAt);
-CREATE INDEX AnswersByPlayer ON Answers (PlayerId);
+CREATE INDEX SnapshotsByPlayer ON Answers (PlayerId) WHERE IsSnapshot;
 
 PRAGMA user_version = 1;
