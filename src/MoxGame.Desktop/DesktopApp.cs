@@ -81,13 +81,17 @@ public sealed class DesktopApp
             }
         }
 
-        DisplayFaults.Watch(ShutDown);
+        DisplayFaults.Watch(ShutDown, window.X11Number);
         Launch(launch);
         Logger.Info($"Drawing: {window.RendererName}. Sound: {(audio is null ? "no device" : "on")}.");
         WarnOfFailedWrites(window);
         RunFrames(window, new WindowEvents(window, audio));
 
-        window.Hide();
+        if (!DisplayFaults.IsWindowGone)
+        {
+            window.Hide();
+        }
+
         audio?.SetPaused(true);
         ShutDown();
     }

@@ -96,8 +96,9 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData("closed", 0, null)]
     [InlineData("signalled", 0, null)]
+    [InlineData("destroyed", 0, null)]
     [InlineData("display lost", 1, "The connection to the display was lost.")]
-    public void Closing_a_termination_signal_and_the_loss_of_the_display_all_give_the_quit_callback(
+    public void Closing_a_termination_signal_a_destroyed_window_and_the_loss_of_the_display_all_give_the_quit_callback(
         string end, int exitCode, string? error)
     {
         using var window = Open();
@@ -108,6 +109,9 @@ public sealed class WindowTests : IDisposable
                 break;
             case "signalled":
                 window.Process.Terminate();
+                break;
+            case "destroyed":
+                window.Destroy();
                 break;
             default:
                 _display.End();

@@ -9,18 +9,29 @@ namespace MoxGame.Desktop;
 /// </summary>
 internal static unsafe partial class DisplayFaults
 {
+    // Xlib's codes for a window or drawable that no longer exists.
+    private const byte BadWindow = 3;
+    private const byte BadDrawable = 9;
+
     private static Action? _farewell;
+    private static nuint _window;
     private static int _isLost;
+    private static int _isWindowGone;
+
+    /// <summary>Whether the game's window was destroyed from outside, past the window manager's close.</summary>
+    public static bool IsWindowGone => Volatile.Read(ref _isWindowGone) == 1;
 
     /// <summary>
     /// From now on, a refused request is logged and the game goes on, and a broken connection, as when the session
     /// ends or the server dies, has <paramref name="farewell"/> run on the thread that found it before the process ends.
+    /// A request refused because <paramref name="window"/> no longer exists quits the game in order.
     /// </summary>
-    public static void Watch(Action farewell)
+    public static void Watch(Action farewell, nuint window)
     {
         if (OperatingSystem.IsLinux() && SDL.SDL3.SDL_GetCurrentVideoDriver() == "x11")
         {
             _farewell = farewell;
+            _window = window;
             XSetErrorHandler(&OnRefused);
             XSetIOErrorHandler(&OnLost);
         }
@@ -34,6 +45,15 @@ internal static unsafe partial class DisplayFaults
         Logger.Warning(
             $"The display refused request {error->RequestCode}.{error->MinorCode} on 0x{error->ResourceId:x}"
             + $" with error {error->ErrorCode}.");
+
+        // Nothing can show the farm any more, and hiding the window would wait for ever for the server's word that
+        // it is hidden.
+        if (_window != 0 && error->ResourceId == _window && error->ErrorCode is BadWindow or BadDrawable
+            && Interlocked.Exchange(ref _isWindowGone, 1) == 0)
+        {
+            App.Quit();
+        }
+
         return 0;
     }
 

@@ -120,6 +120,10 @@ internal abstract unsafe class GameWindow : IDisposable
     /// <summary>Keeps a problem in view after the title.</summary>
     public void ShowProblem(string problem) => SDL_SetWindowTitle(Handle, $"{Title} - {problem}");
 
+    /// <summary>The window's number on an X11 display, or 0 elsewhere.</summary>
+    public nuint X11Number =>
+        (nuint)SDL_GetNumberProperty(SDL_GetWindowProperties(Handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+
     public void Show() => SDL_ShowWindow(Handle);
 
     public void Hide() => SDL_HideWindow(Handle);

@@ -117,6 +117,9 @@ public sealed class RealWindow : IDisposable
         Assert.Empty(Process.Errors);
     }
 
+    /// <summary>Destroys the window from outside, as a tool may, past the window manager and the game.</summary>
+    public void Destroy() => _display.Xdotool("windowclose", _id);
+
     /// <summary>The colour that the screen shows at a point of the canvas.</summary>
     public SKColor ColorAt(Vector2 point)
     {
