@@ -176,6 +176,70 @@ public class RendererTests
     });
 
     [Theory]
+    [InlineData(0.8f, 0.8f, -7.6f)]
+    [InlineData(-0.55f, 0.55f, 3.2f)]
+    [InlineData(0.84f, 0.44f, 12.3f)]
+    [InlineData(1.6f, 1.6f, 0)]
+    public void A_scaled_or_mirrored_picture_is_drawn_from_copies_made_ahead_that_look_as_it_does(
+        float scaleX, float scaleY, float degrees) => Stage.Run((scaleX, scaleY, degrees), static (stage, row) =>
+    {
+        var (scaleX, scaleY, degrees) = row;
+        var root = stage.Show(
+            """
+            <Object stretch="0">
+              <Image name="sky" solid="true" color="#4080C0" />
+              <Image name="bee" sprite="BeeBody" />
+            </Object>
+            """).Transform;
+        var bee = root.Require("bee");
+        (bee.Scale, bee.Rotation) = (new Vector2(scaleX, scaleY), degrees);
+        var viewport = Viewport.Fit(400, 640);
+        using var renderer = new Renderer();
+        using var copied = new SKBitmap(400, 640);
+        using var copiedCanvas = new SKCanvas(copied);
+        renderer.Prepare(viewport);
+        renderer.DrawAll(copiedCanvas);
+        var count = TurnedCopies.Count;
+        renderer.Prepare(viewport);
+        renderer.DrawAll(copiedCanvas);
+        Assert.Equal(count, TurnedCopies.Count);
+        bee.Rotation += 1;
+        renderer.Prepare(viewport);
+        renderer.DrawAll(copiedCanvas);
+        Assert.Equal(count + 1, TurnedCopies.Count);
+        bee.Rotation -= 1;
+        renderer.Prepare(viewport);
+        renderer.DrawAll(copiedCanvas);
+        stage.Picture(FormattableString.Invariant($"engine-scaled-{scaleX}-{scaleY}"));
+
+        // The sky without the picture, and over it the picture as Skia draws it under the exact matrix.
+        var image = CopyAt(root, "bee", root.Require<Image>("bee").Sprite!.Size * viewport.Scale * (scaleX < 1.3f ? 1 : 2))!;
+        var centre = viewport.ToPixel(bee.WorldRect.Center);
+        bee.Object.Active = false;
+        renderer.Prepare(viewport);
+        using var exact = new SKBitmap(400, 640);
+        using (var canvas = new SKCanvas(exact))
+        {
+            renderer.DrawAll(canvas);
+            canvas.Translate(centre.X, centre.Y);
+            canvas.RotateDegrees(-degrees);
+            var across = scaleX * root.Require<Image>("bee").Sprite!.Size.X * viewport.Scale / image.Width;
+            canvas.Scale(across, Math.Abs(across) * scaleY / Math.Abs(scaleX));
+            canvas.DrawImage(image, -image.Width / 2f, -image.Height / 2f, new SKSamplingOptions(SKFilterMode.Linear));
+        }
+
+        var copiedPixels = copied.GetPixelSpan();
+        var exactPixels = exact.GetPixelSpan();
+        var difference = 0L;
+        for (var i = 0; i < copiedPixels.Length; i++)
+        {
+            difference += Math.Abs(copiedPixels[i] - exactPixels[i]);
+        }
+
+        Assert.InRange(difference / (double)copiedPixels.Length, 0, 0.05);
+    });
+
+    [Theory]
     [InlineData(720f / 1080)]
     [InlineData(540f / 1080)]
     [InlineData(400f / 1080)]
