@@ -169,9 +169,7 @@ public sealed class Painter : IDisposable
             scaleAcross = (int)MathF.Round(acrossLength * TurnedCopies.Unit);
             scaleUp = (int)MathF.Round(upLength * TurnedCopies.Unit);
 
-            // A hair off its own size it stays exact, rather than snapping to the size while it grows or shrinks.
-            if ((scaleAcross == TurnedCopies.Unit && scaleUp == TurnedCopies.Unit && !mirrored)
-                || Math.Min(scaleAcross, scaleUp) < 1 || Math.Max(scaleAcross, scaleUp) > TurnedCopies.MostScale)
+            if (Math.Min(scaleAcross, scaleUp) < 1 || Math.Max(scaleAcross, scaleUp) > TurnedCopies.MostScale)
             {
                 return false;
             }

@@ -17,8 +17,12 @@ internal static class TurnedCopies
     /// <summary>The largest scale, in steps of <see cref="Unit"/>, that is copied: larger ones would take too much room.</summary>
     public const int MostScale = 4 * Unit;
 
-    // A turn that does not fit keeps being drawn the slow way, rather than each copy pushing out the next one needed.
-    private const long MostBytes = 12_000_000;
+    // At the default window's scale. A turn that does not fit keeps being drawn the slow way, rather than each copy
+    // pushing out the next one needed.
+    private const long MostBytesAtHalf = 12_000_000;
+
+    // A larger window needs larger copies of the same turns; past twice the default's scale they are bounded there.
+    private const float MostRoomScale = 1f;
 
     // Only copies that have not been drawn for this many frames give way to new ones.
     private const long Stale = 300;
@@ -37,6 +41,8 @@ internal static class TurnedCopies
     private const long Retry = 30;
 
     private static long _fullUntil = long.MinValue;
+
+    private static long _mostBytes = MostBytesAtHalf;
 
     /// <summary>The bytes of all copies.</summary>
     public static long Bytes { get; private set; }
@@ -75,7 +81,7 @@ internal static class TurnedCopies
         var width = Even(source.Width, MathF.Min((MathF.Abs(turning.ScaleX) * source.Width) + (MathF.Abs(turning.SkewX) * source.Height), round));
         var height = Even(source.Height, MathF.Min((MathF.Abs(turning.SkewY) * source.Width) + (MathF.Abs(turning.ScaleY) * source.Height), round));
         var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        if (Bytes + info.BytesSize64 > MostBytes && !MakeRoom(info.BytesSize64))
+        if (Bytes + info.BytesSize64 > _mostBytes && !MakeRoom(info.BytesSize64, Stale))
         {
             _fullUntil = Time.FrameCount + Retry;
             return null;
@@ -101,6 +107,20 @@ internal static class TurnedCopies
         Bytes += info.BytesSize64;
         Count++;
         return turned;
+    }
+
+    /// <summary>Sets the room for copies by the pixels per canvas unit on the surface.</summary>
+    public static void Rescale(float pixelScale)
+    {
+        var scale = Math.Clamp(pixelScale, 0.5f, MostRoomScale) / 0.5f;
+        _mostBytes = (long)(MostBytesAtHalf * scale * scale);
+    }
+
+    /// <summary>Gives up the copies that the last frame did not draw: those of the sizes that a window left.</summary>
+    public static void DropUndrawn()
+    {
+        MakeRoom(0, 1);
+        _fullUntil = long.MinValue;
     }
 
     private static float ReachOf(SKImage source)
@@ -147,13 +167,13 @@ internal static class TurnedCopies
         return whole + ((whole - like) & 1);
     }
 
-    private static bool MakeRoom(long needed)
+    private static bool MakeRoom(long needed, long stale)
     {
         foreach (var (source, turns) in Copies)
         {
             foreach (var (key, (_, drawn)) in turns)
             {
-                if (drawn < Time.FrameCount - Stale)
+                if (drawn < Time.FrameCount - stale)
                 {
                     Dropped.Add((source, key));
                 }
@@ -182,6 +202,6 @@ internal static class TurnedCopies
             }
         }
 
-        return Bytes + needed <= MostBytes;
+        return Bytes + needed <= _mostBytes;
     }
 }

@@ -159,10 +159,14 @@ public class RendererTests
         Assert.False(renderer.Prepare(viewport));
         blades.Rotation = 100.2f;
 
-        // The same angle, drawn the slow way because the picture is also scaled by a fifth of a percent.
-        blades.Scale = new Vector2(1.002f);
+        // The sky without the sails, and over it the sails as Skia draws them at the same angle.
+        blades.Object.Active = false;
         renderer.Prepare(viewport);
         renderer.DrawAll(exactCanvas);
+        var centre = viewport.ToPixel(blades.WorldRect.Center);
+        exactCanvas.Translate(centre.X, centre.Y);
+        exactCanvas.RotateDegrees(-100.2f);
+        exactCanvas.DrawImage(sails, -sails.Width / 2f, -sails.Height / 2f, new SKSamplingOptions(SKFilterMode.Linear));
         var turnedPixels = turned.GetPixelSpan();
         var exactPixels = exact.GetPixelSpan();
         var difference = 0L;
@@ -268,6 +272,7 @@ public class RendererTests
                 """).Transform;
             var button = Resources.Load<SpriteAtlas>(SpriteAtlas.SharedPath)!.GetSprite("ButtonGreen")!;
             Texture.Foresee([(button.Texture, button.Size)]);
+            root.Require("coin").Rotation = 10;
             using var renderer = new Renderer();
             using var surface = SKSurface.Create(new SKImageInfo(600, 960));
             Viewport Frames(int width, double seconds)
@@ -289,6 +294,9 @@ public class RendererTests
             Frames(480, 0.1);
             var large = Frames(600, 2);
             Assert.InRange(Texture.CopiedBytes, 1, 64_000_000);
+
+            // The turned coin of the size shown, and none of the sizes left.
+            Assert.Equal(1, TurnedCopies.Count);
             Assert.Equal(
                 (true, false, false, true),
                 (prepared, CopyAt(button, button.Size * small.Scale) is not null,
