@@ -167,16 +167,9 @@ public class RendererTests
         exactCanvas.Translate(centre.X, centre.Y);
         exactCanvas.RotateDegrees(-100.2f);
         exactCanvas.DrawImage(sails, -sails.Width / 2f, -sails.Height / 2f, new SKSamplingOptions(SKFilterMode.Linear));
-        var turnedPixels = turned.GetPixelSpan();
-        var exactPixels = exact.GetPixelSpan();
-        var difference = 0L;
-        for (var i = 0; i < turnedPixels.Length; i++)
-        {
-            difference += Math.Abs(turnedPixels[i] - exactPixels[i]);
-        }
-
+        var difference = MeanDifference(turned, exact);
         Assert.True(difference > 0);
-        Assert.InRange(difference / (double)turnedPixels.Length, 0, 0.1);
+        Assert.InRange(difference, 0, 0.1);
     });
 
     [Theory]
@@ -232,15 +225,7 @@ public class RendererTests
             canvas.DrawImage(image, -image.Width / 2f, -image.Height / 2f, new SKSamplingOptions(SKFilterMode.Linear));
         }
 
-        var copiedPixels = copied.GetPixelSpan();
-        var exactPixels = exact.GetPixelSpan();
-        var difference = 0L;
-        for (var i = 0; i < copiedPixels.Length; i++)
-        {
-            difference += Math.Abs(copiedPixels[i] - exactPixels[i]);
-        }
-
-        Assert.InRange(difference / (double)copiedPixels.Length, 0, 0.05);
+        Assert.InRange(MeanDifference(copied, exact), 0, 0.05);
     });
 
     [Theory]
@@ -303,6 +288,20 @@ public class RendererTests
                     CopyAt(root, "farm", Screen.Rect.Size * small.Scale) is not null,
                     CopyAt(root, "farm", Screen.Rect.Size * large.Scale) is not null));
         });
+
+    /// <summary>How far apart the two pictures' bytes lie, on average.</summary>
+    private static double MeanDifference(SKBitmap one, SKBitmap other)
+    {
+        var ones = one.GetPixelSpan();
+        var others = other.GetPixelSpan();
+        var difference = 0L;
+        for (var i = 0; i < ones.Length; i++)
+        {
+            difference += Math.Abs(ones[i] - others[i]);
+        }
+
+        return difference / (double)ones.Length;
+    }
 
     private static SKImage? CopyAt(Sprite sprite, Vector2 size) =>
         sprite.Texture.Copy((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
