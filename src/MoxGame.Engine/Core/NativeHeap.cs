@@ -74,6 +74,10 @@ public static class NativeHeap
             _due = double.PositiveInfinity;
             Returns++;
             ReturnFreePages();
+
+            // What made or dropped the pictures, the launch's preparing or a drag through sizes, also left the managed
+            // heap holding pages for garbage that is gone: a full compacting collection hands them back.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
 

@@ -131,10 +131,6 @@ public sealed class Texture : IAsset<Texture>
             DropUnusedCopies(bound: 0);
             TurnedCopies.DropUndrawn();
             NativeHeap.ReturnSoon();
-
-            // A drag through sizes leaves the managed heap holding pages for garbage that is gone: once, after it
-            // stops, a full compacting collection hands them back.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
         while (MadeAhead.TryDequeue(out var made))
