@@ -33,6 +33,7 @@ public static class App
     {
         _host = host;
         MainThread.Claim();
+        NativeHeap.MapLargeBlocksApart();
         Settings.Load(Path.Combine(host.ContentPath, "settings.json"), host.SettingOverrides);
     }
 

@@ -11,6 +11,10 @@ public static class NativeHeap
     // A window dragged through sizes frees pictures at every step: handing back once, after it stops, is enough.
     private const double SettleSeconds = 1;
 
+    // The C library's own first choice; its parameter's number is the same on every Linux.
+    private const int LargeBlock = 128 * 1024;
+    private const int MmapThreshold = -3;
+
     private static double _due = double.PositiveInfinity;
     private static bool _isUnsupported = !OperatingSystem.IsLinux();
 
@@ -41,6 +45,28 @@ public static class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Has every block from a fixed size up mapped apart, so that freeing it hands its pages back at once. Left to
+    /// itself, the C library raises that size to the largest block freed so far: after the first large picture goes,
+    /// the next ones come from the heap, and their pages stay with it when they go.
+    /// </summary>
+    public static void MapLargeBlocksApart()
+    {
+        if (_isUnsupported)
+        {
+            return;
+        }
+
+        try
+        {
+            mallopt(MmapThreshold, LargeBlock);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _isUnsupported = true;
+        }
+    }
+
     internal static void EndFrame()
     {
         if (Time.UnscaledElapsed >= _due)
@@ -48,9 +74,16 @@ public static class NativeHeap
             _due = double.PositiveInfinity;
             Returns++;
             ReturnFreePages();
+
+            // What made or dropped the pictures, the launch's preparing or a drag through sizes, also left the managed
+            // heap holding pages for garbage that is gone: a full compacting collection hands them back.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
 
     [DllImport("libc", ExactSpelling = true)]
     private static extern int malloc_trim(nuint pad);
+
+    [DllImport("libc", ExactSpelling = true)]
+    private static extern int mallopt(int parameter, int value);
 }

@@ -146,23 +146,39 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Draws a bitmap made for the area, when it is only turned, as a plain copy of a copy turned to the nearest
-    /// degree; false when it is also scaled, slanted or mirrored, or when the copies are out of room.
+    /// Draws a bitmap made for the area, when it is turned, scaled along its own axes or mirrored, as a plain copy of a
+    /// copy made ahead to the nearest degree and step of scale; false when it is slanted, or when the copies are out of
+    /// room.
     /// </summary>
     private bool DrawTurned(SKImage image, Rect area, in Matrix3x2 toPixels, int symmetry, Color tint)
     {
         // The picture's axes on the screen, each as long as the bitmap's pixels across the area on it.
         var across = new Vector2(toPixels.M11, toPixels.M12) * (area.Width / image.Width);
         var up = new Vector2(toPixels.M21, toPixels.M22) * (area.Height / image.Height);
-        if (_wanted is not null || MathF.Abs(across.LengthSquared() - 1) > 1e-3f || MathF.Abs(up.LengthSquared() - 1) > 1e-3f
-            || MathF.Abs((across.X * up.Y) - (across.Y * up.X) + 1) > 1e-3f)
+        var (acrossLength, upLength) = (across.Length(), up.Length());
+        if (_wanted is not null || acrossLength == 0 || upLength == 0
+            || MathF.Abs(Vector2.Dot(across, up)) > 1e-3f * acrossLength * upLength)
         {
             return false;
         }
 
-        var turn = TurnedCopies.Steps / Math.Max(1, symmetry);
+        var mirrored = (across.X * up.Y) - (across.Y * up.X) > 0;
+        var (scaleAcross, scaleUp) = (TurnedCopies.Unit, TurnedCopies.Unit);
+        if (mirrored || MathF.Abs(across.LengthSquared() - 1) > 1e-3f || MathF.Abs(up.LengthSquared() - 1) > 1e-3f)
+        {
+            scaleAcross = (int)MathF.Round(acrossLength * TurnedCopies.Unit);
+            scaleUp = (int)MathF.Round(upLength * TurnedCopies.Unit);
+
+            if (Math.Min(scaleAcross, scaleUp) < 1 || Math.Max(scaleAcross, scaleUp) > TurnedCopies.MostScale)
+            {
+                return false;
+            }
+        }
+
+        // Stretched unevenly, a picture that repeats within a turn no longer does.
+        var turn = TurnedCopies.Steps / (scaleAcross == scaleUp ? Math.Max(1, symmetry) : 1);
         var step = (int)MathF.Round(MathF.Atan2(across.Y, across.X) * TurnedCopies.Steps / MathF.Tau);
-        if (TurnedCopies.Get(image, ((step % turn) + turn) % turn) is not { } turned)
+        if (TurnedCopies.Get(image, ((step % turn) + turn) % turn, scaleAcross, scaleUp, mirrored) is not { } turned)
         {
             return false;
         }

@@ -34,6 +34,7 @@ public sealed class Renderer : IDisposable
         if (!_isCapture)
         {
             Texture.PrepareAhead(viewport.Scale);
+            TurnedCopies.Rescale(viewport.Scale);
 
             // Not at the first frame: the launch prepared pictures for its scale.
             if (_viewport.Scale > 0 && viewport.Scale != _viewport.Scale)

@@ -129,6 +129,7 @@ public sealed class Texture : IAsset<Texture>
         {
             _rescaleSettlesAt = double.PositiveInfinity;
             DropUnusedCopies(bound: 0);
+            TurnedCopies.DropUndrawn();
             NativeHeap.ReturnSoon();
         }
 

@@ -3,28 +3,38 @@ using SkiaSharp;
 namespace MoxGame.Engine;
 
 /// <summary>
-/// Bitmaps turned ahead to whole degrees, so that a turning or swaying picture is drawn as a plain copy instead of
-/// being resampled at every pixel of every frame.
+/// Bitmaps turned ahead to whole degrees and scaled ahead to steps of <see cref="Unit"/>, so that a turning, swaying,
+/// pulsing or mirrored picture is drawn as a plain copy instead of being resampled at every pixel of every frame.
 /// </summary>
 internal static class TurnedCopies
 {
     /// <summary>The steps into which a whole turn is cut.</summary>
     public const int Steps = 360;
 
-    // A turn that does not fit keeps being drawn the slow way, rather than each copy pushing out the next one needed.
-    private const long MostBytes = 12_000_000;
+    /// <summary>The steps into which a picture's own size is cut on each axis.</summary>
+    public const int Unit = 64;
+
+    /// <summary>The largest scale, in steps of <see cref="Unit"/>, that is copied: larger ones would take too much room.</summary>
+    public const int MostScale = 4 * Unit;
+
+    // At the default window's scale. A turn that does not fit keeps being drawn the slow way, rather than each copy
+    // pushing out the next one needed.
+    private const long MostBytesAtHalf = 12_000_000;
+
+    // A larger window needs larger copies of the same turns; past twice the default's scale they are bounded there.
+    private const float MostRoomScale = 1f;
 
     // Only copies that have not been drawn for this many frames give way to new ones.
     private const long Stale = 300;
 
     // By identity: a source that its texture has let go keeps its place until its copies go stale.
-    private static readonly Dictionary<SKImage, Dictionary<int, (SKImage Turned, long Drawn)>> Copies =
+    private static readonly Dictionary<SKImage, Dictionary<long, (SKImage Turned, long Drawn)>> Copies =
         new(ReferenceEqualityComparer.Instance);
 
     // How far from its centre each source's farthest visible pixel lies: what fits in a circle needs no room to turn.
     private static readonly Dictionary<SKImage, float> Reach = new(ReferenceEqualityComparer.Instance);
 
-    private static readonly List<(SKImage Source, int Step)> Dropped = [];
+    private static readonly List<(SKImage Source, long Key)> Dropped = [];
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     // When there was no room, how long it is before the stale copies are looked for again.
@@ -32,18 +42,24 @@ internal static class TurnedCopies
 
     private static long _fullUntil = long.MinValue;
 
+    private static long _mostBytes = MostBytesAtHalf;
+
     /// <summary>The bytes of all copies.</summary>
     public static long Bytes { get; private set; }
 
     /// <summary>The number of copies.</summary>
     public static int Count { get; private set; }
 
-    /// <summary>The image turned clockwise on the screen by the step's degrees; nothing when there is no room.</summary>
-    public static SKImage? Get(SKImage source, int step)
+    /// <summary>
+    /// The image turned clockwise on the screen by the step's degrees, after it is scaled on its own axes by those
+    /// steps of <see cref="Unit"/> and perhaps mirrored left to right; nothing when there is no room.
+    /// </summary>
+    public static SKImage? Get(SKImage source, int step, int across = Unit, int up = Unit, bool mirrored = false)
     {
-        if (Copies.TryGetValue(source, out var turns) && turns.TryGetValue(step, out var kept))
+        var key = (long)step | ((long)across << 9) | ((long)up << 21) | (mirrored ? 1L << 33 : 0);
+        if (Copies.TryGetValue(source, out var turns) && turns.TryGetValue(key, out var kept))
         {
-            turns[step] = (kept.Turned, Time.FrameCount);
+            turns[key] = (kept.Turned, Time.FrameCount);
             return kept.Turned;
         }
 
@@ -53,14 +69,19 @@ internal static class TurnedCopies
         }
 
         var radians = step * MathF.Tau / Steps;
-        var (cos, sin) = (MathF.Abs(MathF.Cos(radians)), MathF.Abs(MathF.Sin(radians)));
+        var (sin, cos) = MathF.SinCos(radians);
+        var (scaleAcross, scaleUp) = (across / (float)Unit, up / (float)Unit);
+
+        // Where the image's downward axis goes: a quarter turn clockwise from its across, or against it when mirrored.
+        var (downX, downY) = mirrored ? (sin, -cos) : (-sin, cos);
+        var turning = new SKMatrix(scaleAcross * cos, scaleUp * downX, 0, scaleAcross * sin, scaleUp * downY, 0, 0, 0, 1);
 
         // The same evenness as the source's, so that the centre falls on the same place within a pixel.
-        var round = 2 * ReachOf(source);
-        var width = Even(source.Width, MathF.Min((source.Width * cos) + (source.Height * sin), round));
-        var height = Even(source.Height, MathF.Min((source.Width * sin) + (source.Height * cos), round));
+        var round = 2 * ReachOf(source) * MathF.Max(scaleAcross, scaleUp);
+        var width = Even(source.Width, MathF.Min((MathF.Abs(turning.ScaleX) * source.Width) + (MathF.Abs(turning.SkewX) * source.Height), round));
+        var height = Even(source.Height, MathF.Min((MathF.Abs(turning.SkewY) * source.Width) + (MathF.Abs(turning.ScaleY) * source.Height), round));
         var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        if (Bytes + info.BytesSize64 > MostBytes && !MakeRoom(info.BytesSize64))
+        if (Bytes + info.BytesSize64 > _mostBytes && !MakeRoom(info.BytesSize64, Stale))
         {
             _fullUntil = Time.FrameCount + Retry;
             return null;
@@ -71,7 +92,7 @@ internal static class TurnedCopies
         {
             canvas.Clear(SKColors.Transparent);
             canvas.Translate(width / 2f, height / 2f);
-            canvas.RotateDegrees(step * 360f / Steps);
+            canvas.Concat(in turning);
             canvas.DrawImage(source, -source.Width / 2f, -source.Height / 2f, Smooth);
         }
 
@@ -82,10 +103,24 @@ internal static class TurnedCopies
         }
 
         var turned = SKImage.FromBitmap(bitmap);
-        turns[step] = (turned, Time.FrameCount);
+        turns[key] = (turned, Time.FrameCount);
         Bytes += info.BytesSize64;
         Count++;
         return turned;
+    }
+
+    /// <summary>Sets the room for copies by the pixels per canvas unit on the surface.</summary>
+    public static void Rescale(float pixelScale)
+    {
+        var scale = Math.Clamp(pixelScale, 0.5f, MostRoomScale) / 0.5f;
+        _mostBytes = (long)(MostBytesAtHalf * scale * scale);
+    }
+
+    /// <summary>Gives up the copies that the last frame did not draw: those of the sizes that a window left.</summary>
+    public static void DropUndrawn()
+    {
+        MakeRoom(0, 1);
+        _fullUntil = long.MinValue;
     }
 
     private static float ReachOf(SKImage source)
@@ -132,23 +167,23 @@ internal static class TurnedCopies
         return whole + ((whole - like) & 1);
     }
 
-    private static bool MakeRoom(long needed)
+    private static bool MakeRoom(long needed, long stale)
     {
         foreach (var (source, turns) in Copies)
         {
-            foreach (var (step, (_, drawn)) in turns)
+            foreach (var (key, (_, drawn)) in turns)
             {
-                if (drawn < Time.FrameCount - Stale)
+                if (drawn < Time.FrameCount - stale)
                 {
-                    Dropped.Add((source, step));
+                    Dropped.Add((source, key));
                 }
             }
         }
 
-        foreach (var (source, step) in Dropped)
+        foreach (var (source, key) in Dropped)
         {
             var turns = Copies[source];
-            turns.Remove(step, out var dropped);
+            turns.Remove(key, out var dropped);
             Bytes -= dropped.Turned.Info.BytesSize64;
             dropped.Turned.Dispose();
             Count--;
@@ -167,6 +202,6 @@ internal static class TurnedCopies
             }
         }
 
-        return Bytes + needed <= MostBytes;
+        return Bytes + needed <= _mostBytes;
     }
 }

@@ -159,20 +159,73 @@ public class RendererTests
         Assert.False(renderer.Prepare(viewport));
         blades.Rotation = 100.2f;
 
-        // The same angle, drawn the slow way because the picture is also scaled by a fifth of a percent.
-        blades.Scale = new Vector2(1.002f);
+        // The sky without the sails, and over it the sails as Skia draws them at the same angle.
+        blades.Object.Active = false;
         renderer.Prepare(viewport);
         renderer.DrawAll(exactCanvas);
-        var turnedPixels = turned.GetPixelSpan();
-        var exactPixels = exact.GetPixelSpan();
-        var difference = 0L;
-        for (var i = 0; i < turnedPixels.Length; i++)
+        var centre = viewport.ToPixel(blades.WorldRect.Center);
+        exactCanvas.Translate(centre.X, centre.Y);
+        exactCanvas.RotateDegrees(-100.2f);
+        exactCanvas.DrawImage(sails, -sails.Width / 2f, -sails.Height / 2f, new SKSamplingOptions(SKFilterMode.Linear));
+        var difference = MeanDifference(turned, exact);
+        Assert.True(difference > 0);
+        Assert.InRange(difference, 0, 0.1);
+    });
+
+    [Theory]
+    [InlineData(0.8f, 0.8f, -7.6f)]
+    [InlineData(-0.55f, 0.55f, 3.2f)]
+    [InlineData(0.84f, 0.44f, 12.3f)]
+    [InlineData(1.6f, 1.6f, 0)]
+    public void A_scaled_or_mirrored_picture_is_drawn_from_copies_made_ahead_that_look_as_it_does(
+        float scaleX, float scaleY, float degrees) => Stage.Run((scaleX, scaleY, degrees), static (stage, row) =>
+    {
+        var (scaleX, scaleY, degrees) = row;
+        var root = stage.Show(
+            """
+            <Object stretch="0">
+              <Image name="sky" solid="true" color="#4080C0" />
+              <Image name="bee" sprite="BeeBody" />
+            </Object>
+            """).Transform;
+        var bee = root.Require("bee");
+        (bee.Scale, bee.Rotation) = (new Vector2(scaleX, scaleY), degrees);
+        var viewport = Viewport.Fit(400, 640);
+        using var renderer = new Renderer();
+        using var copied = new SKBitmap(400, 640);
+        using var copiedCanvas = new SKCanvas(copied);
+        renderer.Prepare(viewport);
+        renderer.DrawAll(copiedCanvas);
+        var count = TurnedCopies.Count;
+        renderer.Prepare(viewport);
+        renderer.DrawAll(copiedCanvas);
+        Assert.Equal(count, TurnedCopies.Count);
+        bee.Rotation += 1;
+        renderer.Prepare(viewport);
+        renderer.DrawAll(copiedCanvas);
+        Assert.Equal(count + 1, TurnedCopies.Count);
+        bee.Rotation -= 1;
+        renderer.Prepare(viewport);
+        renderer.DrawAll(copiedCanvas);
+        stage.Picture(FormattableString.Invariant($"engine-scaled-{scaleX}-{scaleY}"));
+
+        // The sky without the picture, and over it the picture as Skia draws it under the exact matrix.
+        var image = CopyAt(root, "bee", root.Require<Image>("bee").Sprite!.Size * viewport.Scale * (scaleX < 1.3f ? 1 : 2))!;
+        var centre = viewport.ToPixel(bee.WorldRect.Center);
+        bee.Object.Active = false;
+        renderer.Prepare(viewport);
+        using var exact = new SKBitmap(400, 640);
+        using (var canvas = new SKCanvas(exact))
         {
-            difference += Math.Abs(turnedPixels[i] - exactPixels[i]);
+            renderer.DrawAll(canvas);
+            canvas.Translate(centre.X, centre.Y);
+            canvas.RotateDegrees(-degrees);
+            var across = scaleX * root.Require<Image>("bee").Sprite!.Size.X * viewport.Scale / image.Width;
+            canvas.Scale(across, Math.Abs(across) * scaleY / Math.Abs(scaleX));
+            canvas.DrawImage(image, -image.Width / 2f, -image.Height / 2f, new SKSamplingOptions(SKFilterMode.Linear));
         }
 
-        Assert.True(difference > 0);
-        Assert.InRange(difference / (double)turnedPixels.Length, 0, 0.1);
+        Assert.InRange(MeanDifference(copied, exact), 0, 0.05);
     });
 
     [Theory]
@@ -204,6 +257,7 @@ public class RendererTests
                 """).Transform;
             var button = Resources.Load<SpriteAtlas>(SpriteAtlas.SharedPath)!.GetSprite("ButtonGreen")!;
             Texture.Foresee([(button.Texture, button.Size)]);
+            root.Require("coin").Rotation = 10;
             using var renderer = new Renderer();
             using var surface = SKSurface.Create(new SKImageInfo(600, 960));
             Viewport Frames(int width, double seconds)
@@ -225,12 +279,29 @@ public class RendererTests
             Frames(480, 0.1);
             var large = Frames(600, 2);
             Assert.InRange(Texture.CopiedBytes, 1, 64_000_000);
+
+            // The turned coin of the size shown, and none of the sizes left.
+            Assert.Equal(1, TurnedCopies.Count);
             Assert.Equal(
                 (true, false, false, true),
                 (prepared, CopyAt(button, button.Size * small.Scale) is not null,
                     CopyAt(root, "farm", Screen.Rect.Size * small.Scale) is not null,
                     CopyAt(root, "farm", Screen.Rect.Size * large.Scale) is not null));
         });
+
+    /// <summary>How far apart the two pictures' bytes lie, on average.</summary>
+    private static double MeanDifference(SKBitmap one, SKBitmap other)
+    {
+        var ones = one.GetPixelSpan();
+        var others = other.GetPixelSpan();
+        var difference = 0L;
+        for (var i = 0; i < ones.Length; i++)
+        {
+            difference += Math.Abs(ones[i] - others[i]);
+        }
+
+        return difference / (double)ones.Length;
+    }
 
     private static SKImage? CopyAt(Sprite sprite, Vector2 size) =>
         sprite.Texture.Copy((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
