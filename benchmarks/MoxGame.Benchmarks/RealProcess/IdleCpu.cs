@@ -22,8 +22,7 @@ public sealed class IdleCpu : IMeasurement
         // Room for a window of 1080×1920 with its frame.
         using var display = new VirtualDisplay(1300, 2100);
         using var player = new ReturningPlayer(display);
-        using var game = new RealWindow(display, player.DataPath, ["--renderer", "raster"], ReturningPlayer.Environment(display));
-        game.AssertEventually(static () => Scenes.Find("GameView") is not null);
+        using var game = player.OpenFarm();
         Thread.Sleep(Settling);
         var size = game.Size;
         Measure(game, $"idle farm at {size.Width}×{size.Height}");

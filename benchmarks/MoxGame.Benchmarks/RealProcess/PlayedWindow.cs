@@ -25,8 +25,7 @@ public sealed class PlayedWindow : IMeasurement
         // Room for the largest window with its frame.
         using var display = new VirtualDisplay(1600, 2700);
         using var player = new ReturningPlayer(display);
-        using var game = new RealWindow(display, player.DataPath, ["--renderer", "raster"], ReturningPlayer.Environment(display));
-        game.AssertEventually(static () => Scenes.Find("GameView") is not null);
+        using var game = player.OpenFarm();
         Thread.Sleep(Settling);
         var size = game.Size;
         Console.WriteLine($"  {"",-28} {MemoryReading.Heading}");

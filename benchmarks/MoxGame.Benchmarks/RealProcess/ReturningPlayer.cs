@@ -39,6 +39,22 @@ public sealed class ReturningPlayer : IDisposable
 
     public string DataPath => _data.Path;
 
+    /// <summary>Starts the executable on the raster renderer, as the player comes back, and waits for the farm.</summary>
+    public RealWindow OpenFarm()
+    {
+        var game = new RealWindow(Display, DataPath, ["--renderer", "raster"], Environment(Display));
+        try
+        {
+            game.AssertEventually(static () => Scenes.Find(Farm) is not null);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>
     /// Where the executable is: the one built beside the benchmark, or a published one named by MOXFARM_GAME. The
     /// moments it prints are read from its output.
