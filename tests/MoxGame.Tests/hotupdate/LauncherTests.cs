@@ -21,17 +21,8 @@ public class LauncherTests
                 Assert.Equal(game.Server.Address.AbsoluteUri + "update", game.Find("Screen/bg/panel/inputUri").Require<InputField>().Value);
                 game.Picture("launcher");
 
-                var texts = new List<string>();
                 game.Tap(Start);
-                Until(game, () =>
-                {
-                    if (game.IsShown(Text))
-                    {
-                        texts.Add(game.TextOf(Text));
-                    }
-
-                    return HotTip(game) is not null;
-                }, "the hot script");
+                var texts = TextsShownUntil(game, () => HotTip(game) is not null, "the hot script");
 
                 Assert.Contains("解压内嵌资源成功", texts);
                 Assert.Contains(texts, static text => text.Contains(" / ", StringComparison.Ordinal) && text.EndsWith('B'));
@@ -140,16 +131,7 @@ public class LauncherTests
             InitScriptRuntime.LoadLauncher();
             game.Tick();
             game.Tap(Start);
-            var texts = new List<string>();
-            Until(game, () =>
-            {
-                if (game.IsShown(Text))
-                {
-                    texts.Add(game.TextOf(Text));
-                }
-
-                return HotTip(game) is not null;
-            }, "the hot script");
+            var texts = TextsShownUntil(game, () => HotTip(game) is not null, "the hot script");
 
             Assert.Contains("解压内嵌资源成功", texts);
         },
@@ -172,17 +154,8 @@ public class LauncherTests
             },
             static game =>
             {
-                var texts = new List<string>();
                 StartFromBundles(game);
-                Until(game, () =>
-                {
-                    if (game.IsShown(Text))
-                    {
-                        texts.Add(game.TextOf(Text));
-                    }
-
-                    return Scenes.Current == LaunchGame.SceneName;
-                }, "the game");
+                var texts = TextsShownUntil(game, () => Scenes.Current == LaunchGame.SceneName, "the game");
 
                 Assert.Contains(texts, static text => text.StartsWith("更新资源 ", StringComparison.Ordinal) && text.EndsWith('M'));
                 Assert.True(File.Exists(HotUpdateSetting.localDir + "/resources/data/id/settingidcfg.ruzok"));
@@ -222,6 +195,22 @@ public class LauncherTests
             Assert.False(Directory.Exists(HotUpdateSetting.localDir) || Directory.Exists(App.DataPath + "/DLL"));
         },
         new Setup { Start = MoxGame.Testing.Start.NotLaunched });
+
+    // The launcher's words as they come, for the order in which it works.
+    private static List<string> TextsShownUntil(Play game, Func<bool> done, string what)
+    {
+        var texts = new List<string>();
+        Until(game, () =>
+        {
+            if (game.IsShown(Text))
+            {
+                texts.Add(game.TextOf(Text));
+            }
+
+            return done();
+        }, what);
+        return texts;
+    }
 
     private static HotScriptViewUtil StartFromBundles(Play game)
     {
