@@ -145,7 +145,10 @@ public sealed class Monkey
         return Screen.Rect.Contains(middle) && HitTest.At(middle)?.Transform.IsWithin(target) == true;
     }
 
-    /// <summary>Everything that takes a tap and that a tap on its middle would reach, from back to front.</summary>
+    /// <summary>
+    /// Everything that takes a tap now and that a tap on its middle would reach, from back to front. Controls of a view
+    /// still opening are left out: by the time they take taps, a video that a slow answer let start may lie over them.
+    /// </summary>
     private static List<Transform> Targets()
     {
         var targets = new List<Transform>();
@@ -155,7 +158,7 @@ public sealed class Monkey
             {
                 var component = (Component)handler;
                 if (component.IsRunning && component is not Selectable { IsUsable: false }
-                    && !targets.Contains(component.Transform) && IsReachable(component.Transform))
+                    && !CanvasGroup.Locks(component.Transform) && !targets.Contains(component.Transform) && IsReachable(component.Transform))
                 {
                     targets.Add(component.Transform);
                 }
