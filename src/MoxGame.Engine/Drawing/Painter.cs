@@ -147,8 +147,8 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// Draws a bitmap made for the area, when it is turned, scaled along its own axes or mirrored, as a plain copy of a
-    /// copy made ahead to the nearest degree and step of scale; false when it is slanted, or when the copies are out of
-    /// room.
+    /// copy made ahead to the nearest degree and step of scale; false when it is slanted, when the copies are out of
+    /// room, or when a scaled copy is not yet worth making.
     /// </summary>
     private bool DrawTurned(SKImage image, Rect area, in Matrix3x2 toPixels, int symmetry, Color tint)
     {

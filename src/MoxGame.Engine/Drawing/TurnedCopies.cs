@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace MoxGame.Engine;
@@ -13,6 +14,13 @@ internal static class TurnedCopies
 
     /// <summary>The steps into which a picture's own size is cut on each axis.</summary>
     public const int Unit = 64;
+
+    /// <summary>
+    /// How many times a scaled or mirrored picture is drawn at one angle and size before it is copied. A bee's wing
+    /// beating while the bee turns, or a spark that spins as it shrinks, seldom comes back to the same angle and size:
+    /// copying each would cost more than drawing it, and would allocate in nearly every frame.
+    /// </summary>
+    public const int DrawsBeforeCopy = 8;
 
     /// <summary>The largest scale, in steps of <see cref="Unit"/>, that is copied: larger ones would take too much room.</summary>
     public const int MostScale = 4 * Unit;
@@ -40,6 +48,11 @@ internal static class TurnedCopies
     // When there was no room, how long it is before the stale copies are looked for again.
     private const long Retry = 30;
 
+
+    // How many times each scaled combination not yet copied has been asked for, by a hash of picture and key. A clash
+    // only makes a copy early or late.
+    private static readonly (long Print, int Count)[] Asked = new (long, int)[4096];
+
     private static long _fullUntil = long.MinValue;
 
     private static long _mostBytes = MostBytesAtHalf;
@@ -52,7 +65,8 @@ internal static class TurnedCopies
 
     /// <summary>
     /// The image turned clockwise on the screen by the step's degrees, after it is scaled on its own axes by those
-    /// steps of <see cref="Unit"/> and perhaps mirrored left to right; nothing when there is no room.
+    /// steps of <see cref="Unit"/> and perhaps mirrored left to right; nothing when there is no room, or when a scaled
+    /// copy has not yet been asked for <see cref="DrawsBeforeCopy"/> times.
     /// </summary>
     public static SKImage? Get(SKImage source, int step, int across = Unit, int up = Unit, bool mirrored = false)
     {
@@ -63,7 +77,7 @@ internal static class TurnedCopies
             return kept.Turned;
         }
 
-        if (Time.FrameCount < _fullUntil)
+        if (Time.FrameCount < _fullUntil || ((across != Unit || up != Unit || mirrored) && !IsDrawnOften(source, key)))
         {
             return null;
         }
@@ -121,6 +135,18 @@ internal static class TurnedCopies
     {
         MakeRoom(0, 1);
         _fullUntil = long.MinValue;
+    }
+
+    private static bool IsDrawnOften(SKImage source, long key)
+    {
+        var print = key ^ ((long)RuntimeHelpers.GetHashCode(source) << 34);
+        ref var asked = ref Asked[(int)((ulong)(print * -7046029254386353131L) >> 52)];
+        if (asked.Print != print)
+        {
+            asked = (print, 0);
+        }
+
+        return ++asked.Count >= DrawsBeforeCopy;
     }
 
     private static float ReachOf(SKImage source)

@@ -194,19 +194,26 @@ public class RendererTests
         using var renderer = new Renderer();
         using var copied = new SKBitmap(400, 640);
         using var copiedCanvas = new SKCanvas(copied);
-        renderer.Prepare(viewport);
-        renderer.DrawAll(copiedCanvas);
         var count = TurnedCopies.Count;
-        renderer.Prepare(viewport);
-        renderer.DrawAll(copiedCanvas);
+        void DrawAt(float turn, int times)
+        {
+            bee.Rotation = turn;
+            for (var time = 0; time < times; time++)
+            {
+                renderer.Prepare(viewport);
+                renderer.DrawAll(copiedCanvas);
+            }
+        }
+
+        // Drawn the slow way until it has been drawn often enough at that angle and size to be worth a copy.
+        DrawAt(degrees, TurnedCopies.DrawsBeforeCopy - 1);
         Assert.Equal(count, TurnedCopies.Count);
-        bee.Rotation += 1;
-        renderer.Prepare(viewport);
-        renderer.DrawAll(copiedCanvas);
+        DrawAt(degrees, 3);
         Assert.Equal(count + 1, TurnedCopies.Count);
-        bee.Rotation -= 1;
-        renderer.Prepare(viewport);
-        renderer.DrawAll(copiedCanvas);
+        DrawAt(degrees + 1, TurnedCopies.DrawsBeforeCopy);
+        Assert.Equal(count + 2, TurnedCopies.Count);
+        DrawAt(degrees, 1);
+        Assert.Equal(count + 2, TurnedCopies.Count);
         stage.Picture(FormattableString.Invariant($"engine-scaled-{scaleX}-{scaleY}"));
 
         // The sky without the picture, and over it the picture as Skia draws it under the exact matrix.
