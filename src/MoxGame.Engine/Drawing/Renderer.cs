@@ -127,12 +127,12 @@ public sealed class Renderer : IDisposable
         canvas.ClipRect(area);
         var items = _current.Items;
         var first = LowestShown(area);
-        if (first == 0)
+        if (first < 0)
         {
             canvas.Clear(SKColors.Black);
         }
 
-        foreach (ref readonly var item in items[first..])
+        foreach (ref readonly var item in items[Math.Max(first, 0)..])
         {
             if (!item.Pixels.IntersectsWith(area))
             {
@@ -162,12 +162,12 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// The first item to draw in the area: the last one that paints all of it, outside any mask, since the pixels
-    /// of all before it would be covered. Without one, the area is cleared first.
+    /// of all before it would be covered; -1 without one, when the area is cleared first.
     /// </summary>
     private int LowestShown(SKRectI area)
     {
         var items = _current.Items;
-        var lowest = 0;
+        var lowest = -1;
         var masks = 0;
         for (var i = 0; i < items.Length; i++)
         {

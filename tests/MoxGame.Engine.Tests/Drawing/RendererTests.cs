@@ -60,6 +60,48 @@ public class RendererTests
     });
 
     [Fact]
+    public void An_opaque_picture_that_covers_the_area_is_drawn_over_nothing_even_when_it_comes_first() =>
+        Stage.Run(static stage =>
+        {
+            var root = stage.Show(
+                """
+                <Object stretch="0">
+                  <Image name="farm" sprite="FarmBackground" />
+                  <Image name="coin" sprite="Coin" />
+                </Object>
+                """).Transform;
+            var viewport = Viewport.Fit(360, 640);
+            using var renderer = new Renderer();
+            using var counts = new SKBitmap(new SKImageInfo(360, 640, SKColorType.Alpha8));
+            using var target = new SKCanvas(counts);
+            using var overdraw = new SKOverdrawCanvas(target);
+
+            int Draws(string path)
+            {
+                var middle = viewport.ToPixel(root.Require(path).WorldRect.Center);
+                return counts.GetPixel((int)middle.X, (int)middle.Y).Alpha;
+            }
+
+            void DrawChanges(Action change)
+            {
+                change();
+                counts.Erase(SKColors.Transparent);
+                Assert.True(renderer.Prepare(viewport));
+                renderer.DrawChanges(overdraw);
+            }
+
+            // Each draw over a pixel adds one to its count: a clear beneath the farm would add another.
+            renderer.Prepare(viewport);
+            renderer.DrawAll(overdraw);
+            DrawChanges(() => root.Require("coin").AnchoredPosition += new Vector2(40, 0));
+            Assert.Equal(2, Draws("coin"));
+
+            // Narrower than the screen, it no longer covers the area that it leaves, which is cleared first.
+            DrawChanges(() => root.Require("farm").Size -= new Vector2(30, 0));
+            Assert.Equal(3, Draws("coin"));
+        });
+
+    [Fact]
     public void The_pictures_of_what_appears_are_scaled_before_the_frame_draws_them() => Stage.Run(static stage =>
     {
         var root = stage.Show(
