@@ -181,7 +181,7 @@ public sealed class Renderer : IDisposable
                 masks++;
             }
             else if (masks == 0 && item.Alpha >= 1 && item.ToPixels is { M12: 0, M21: 0 } && item.Visual.IsOpaque
-                && Inside(item.Bounds.Transformed(item.ToPixels), area))
+                && Covers(item, area))
             {
                 lowest = i;
             }
@@ -190,8 +190,21 @@ public sealed class Renderer : IDisposable
         return lowest;
     }
 
-    /// <summary>Whether the area lies within the covered rectangle less a pixel at each edge for its smoothed rim.</summary>
-    private static bool Inside(Rect covered, SKRectI area) =>
-        covered.Min.X + 1 <= area.Left && covered.Min.Y + 1 <= area.Top
-        && covered.Max.X - 1 >= area.Right && covered.Max.Y - 1 >= area.Bottom;
+    /// <summary>
+    /// Whether the item paints all of the area: to the pixel when it is copied pixel for pixel from its snapped corner,
+    /// as the painter does, and less a pixel at each edge for its smoothed rim otherwise.
+    /// </summary>
+    private bool Covers(in DisplayItem item, SKRectI area)
+    {
+        var covered = item.Bounds.Transformed(item.ToPixels);
+        var (min, max) = (covered.Min + Vector2.One, covered.Max - Vector2.One);
+        if (Painter.IsUnscaled(item.ToPixels, _viewport.Scale))
+        {
+            min = Vector2.Round(covered.Min, MidpointRounding.AwayFromZero);
+            max = min + new Vector2(
+                Painter.Pixels(item.Bounds.Width * _viewport.Scale), Painter.Pixels(item.Bounds.Height * _viewport.Scale));
+        }
+
+        return min.X <= area.Left && min.Y <= area.Top && max.X >= area.Right && max.Y >= area.Bottom;
+    }
 }

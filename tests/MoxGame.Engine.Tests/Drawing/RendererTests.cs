@@ -90,9 +90,11 @@ public class RendererTests
                 renderer.DrawChanges(overdraw);
             }
 
-            // Each draw over a pixel adds one to its count: a clear beneath the farm would add another.
+            // Each draw over a pixel adds one to its count: a clear beneath the farm would add another. Copied pixel
+            // for pixel, the farm covers the whole screen to its edges.
             renderer.Prepare(viewport);
             renderer.DrawAll(overdraw);
+            Assert.Equal((1, 2), (counts.GetPixel(0, 0).Alpha, Draws("coin")));
             DrawChanges(() => root.Require("coin").AnchoredPosition += new Vector2(40, 0));
             Assert.Equal(2, Draws("coin"));
 
