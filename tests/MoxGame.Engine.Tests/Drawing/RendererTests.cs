@@ -5,6 +5,14 @@ namespace MoxGame.Engine.Tests;
 
 public class RendererTests
 {
+    private const string FarmWithCoin =
+        """
+        <Object stretch="0">
+          <Image name="farm" sprite="FarmBackground" />
+          <Image name="coin" sprite="Coin" />
+        </Object>
+        """;
+
     [Fact]
     public void Drawing_only_the_changes_gives_the_same_pixels_as_drawing_everything() => Stage.Run(static stage =>
     {
@@ -63,13 +71,7 @@ public class RendererTests
     public void An_opaque_picture_that_covers_the_area_is_drawn_over_nothing_even_when_it_comes_first() =>
         Stage.Run(static stage =>
         {
-            var root = stage.Show(
-                """
-                <Object stretch="0">
-                  <Image name="farm" sprite="FarmBackground" />
-                  <Image name="coin" sprite="Coin" />
-                </Object>
-                """).Transform;
+            var root = stage.Show(FarmWithCoin).Transform;
             var viewport = Viewport.Fit(360, 640);
             using var renderer = new Renderer();
             using var counts = new SKBitmap(new SKImageInfo(360, 640, SKColorType.Alpha8));
@@ -299,13 +301,7 @@ public class RendererTests
     public void Once_the_window_stays_at_a_new_size_the_pictures_of_the_sizes_it_left_give_way() =>
         Stage.Run(static stage =>
         {
-            var root = stage.Show(
-                """
-                <Object stretch="0">
-                  <Image name="farm" sprite="FarmBackground" />
-                  <Image name="coin" sprite="Coin" />
-                </Object>
-                """).Transform;
+            var root = stage.Show(FarmWithCoin).Transform;
             var button = Resources.Load<SpriteAtlas>(SpriteAtlas.SharedPath)!.GetSprite("ButtonGreen")!;
             Texture.Foresee([(button.Texture, button.Size)]);
             root.Require("coin").Rotation = 10;
