@@ -48,10 +48,10 @@ internal static class TurnedCopies
     // When there was no room, how long it is before the stale copies are looked for again.
     private const long Retry = 30;
 
-
-    // How many times each scaled combination not yet copied has been asked for, by a hash of picture and key. A clash
-    // only makes a copy early or late.
-    private static readonly (long Print, int Count)[] Asked = new (long, int)[4096];
+    // How many times each scaled combination not yet copied has been asked for, in slots chosen by a hash of picture
+    // and key. A clash only makes a copy early or late.
+    private const int SlotBits = 12;
+    private static readonly (long Print, int Count)[] Asked = new (long, int)[1 << SlotBits];
 
     private static long _fullUntil = long.MinValue;
 
@@ -139,8 +139,9 @@ internal static class TurnedCopies
 
     private static bool IsDrawnOften(SKImage source, long key)
     {
+        // The key takes 34 bits; the product with the golden ratio's 64-bit fraction spreads them into its top bits.
         var print = key ^ ((long)RuntimeHelpers.GetHashCode(source) << 34);
-        ref var asked = ref Asked[(int)((ulong)(print * -7046029254386353131L) >> 52)];
+        ref var asked = ref Asked[(int)(unchecked((ulong)print * 0x9E3779B97F4A7C15UL) >> (64 - SlotBits))];
         if (asked.Print != print)
         {
             asked = (print, 0);
