@@ -7,6 +7,9 @@ namespace MoxGame.Engine;
 internal readonly record struct DisplayItem(
     Visual Visual, int Revision, Matrix3x2 ToPixels, Rect Bounds, float Alpha, SKRectI Pixels, bool EndsMask = false);
 
+/// <summary>An item that paints every pixel of a rectangle fully, hiding whatever the items before it draw there.</summary>
+internal readonly record struct Cover(int Index, SKRectI Pixels);
+
 /// <summary>Everything visible in one frame, from back to front.</summary>
 internal sealed class DisplayList
 {
@@ -18,6 +21,12 @@ internal sealed class DisplayList
     private readonly List<DisplayItem> _items = [];
     private readonly Dictionary<Visual, int> _indexOf = [];
     private readonly List<int> _appeared = [];
+
+    // Per item, where the list before held it when it is the same there, drawn in the same order; -1 otherwise.
+    private readonly List<int> _keptFrom = [];
+
+    // The pixels that a change touches, with where the item stands in this list and in the one before (-1: absent).
+    private readonly List<(SKRectI Pixels, int Now, int Before)> _changes = [];
     private float _pixelScale;
 
     public ReadOnlySpan<DisplayItem> Items => CollectionsMarshal.AsSpan(_items);
@@ -43,13 +52,19 @@ internal sealed class DisplayList
         }
     }
 
-    /// <summary>Marks what appeared, vanished, changed or moved up the drawing order since the list before.</summary>
-    public void Compare(DisplayList before, DamageRegion damage)
+    /// <summary>
+    /// Marks what appeared, vanished, changed or moved up the drawing order since the list before, except where a
+    /// cover that stayed the same hides the change in both frames.
+    /// </summary>
+    public void Compare(DisplayList before, DamageRegion damage, ReadOnlySpan<Cover> covers)
     {
+        _keptFrom.Clear();
+        _changes.Clear();
         var highestKept = -1;
         for (var i = 0; i < _items.Count; i++)
         {
             ref readonly var item = ref Items[i];
+            _keptFrom.Add(-1);
             if (item.EndsMask)
             {
                 continue;
@@ -57,24 +72,51 @@ internal sealed class DisplayList
 
             if (!before._indexOf.Remove(item.Visual, out var index))
             {
-                damage.Add(item.Pixels);
+                _changes.Add((item.Pixels, i, -1));
                 _appeared.Add(i);
             }
             else if (index > highestKept && before.Items[index] == item)
             {
                 highestKept = index;
+                _keptFrom[i] = index;
             }
             else
             {
-                damage.Add(item.Pixels);
-                damage.Add(before.Items[index].Pixels);
+                _changes.Add((item.Pixels, i, index));
+                _changes.Add((before.Items[index].Pixels, i, index));
             }
         }
 
         foreach (var vanished in before._indexOf)
         {
-            damage.Add(before.Items[vanished.Value].Pixels);
+            _changes.Add((before.Items[vanished.Value].Pixels, -1, vanished.Value));
         }
+
+        foreach (var (pixels, now, then) in _changes)
+        {
+            if (!IsHidden(pixels, now, then, covers))
+            {
+                damage.Add(pixels);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether a cover hid the pixels in both frames: it stayed the same, and the changed item lies beneath it in both.
+    /// Whatever changed above the cover marks its own pixels.
+    /// </summary>
+    private bool IsHidden(SKRectI pixels, int now, int then, ReadOnlySpan<Cover> covers)
+    {
+        for (var i = covers.Length - 1; i >= 0; i--)
+        {
+            var (index, covered) = covers[i];
+            if (index > now && _keptFrom[index] > then && covered.Contains(pixels))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Collect(Transform transform, Matrix3x2 worldToPixels, float alpha, SKRectI clip)

@@ -205,6 +205,7 @@ public sealed class Painter : IDisposable
         var image = sprite.Texture.At(Pixels(sprite.Size.X * scale), Pixels(sprite.Size.Y * scale));
         var (left, right) = Middle(borders.Left * scale, borders.Right * scale, image.Width);
         var (top, bottom) = Middle(borders.Top * scale, borders.Bottom * scale, image.Height);
+        sprite.IsMiddleOpaque ??= IsOpaqueAround(image, new SKRectI(left, top, right, bottom));
 
         var size = area.Size * PixelScale;
         if (IsPixelAligned)
@@ -282,6 +283,36 @@ public sealed class Painter : IDisposable
         if (texture.Copy(width, height) is null)
         {
             _wanted.Add((texture, width, height));
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Whether every pixel of the rectangle, and of the ring a pixel wide around it that smoothing may blend in, is
+    /// opaque.
+    /// </summary>
+    private static bool IsOpaqueAround(SKImage image, SKRectI middle)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.BytesPerPixel != 4)
+        {
+            return false;
+        }
+
+        var area = SKRectI.Intersect(SKRectI.Inflate(middle, 1, 1), SKRectI.Create(image.Width, image.Height));
+        var all = pixels.GetPixelSpan<uint>();
+        var rowLength = pixels.RowBytes / 4;
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            // The alpha is the top byte in either byte order that the surface may use.
+            foreach (var pixel in all.Slice((y * rowLength) + area.Left, area.Width))
+            {
+                if (pixel < 0xFF000000)
+                {
+                    return false;
+                }
+            }
         }
 
         return true;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace MoxGame.Engine;
@@ -11,6 +12,7 @@ public sealed class Renderer : IDisposable
     private readonly Painter _painter = new();
     private readonly DamageRegion _damage = new();
     private readonly List<(Texture Texture, int Width, int Height)> _wanted = [];
+    private readonly List<Cover> _covers = [];
     private readonly SKNoDrawCanvas _nowhere = new(8192, 8192);
     private DisplayList _current = new();
     private DisplayList _previous = new();
@@ -48,9 +50,10 @@ public sealed class Renderer : IDisposable
         _damage.Clear();
         var isSameViewport = viewport == _viewport;
         _viewport = viewport;
+        FindCovers();
         if (isSameViewport)
         {
-            _current.Compare(_previous, _damage);
+            _current.Compare(_previous, _damage, CollectionsMarshal.AsSpan(_covers));
             PrepareCopies(_current.Appeared, all: false);
         }
         else
@@ -161,13 +164,27 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// The first item to draw in the area: the last one that paints all of it, outside any mask, since the pixels
-    /// of all before it would be covered; -1 without one, when the area is cleared first.
+    /// The first item to draw in the area: the last one that paints all of it, since the pixels of all before it would
+    /// be covered; -1 without one, when the area is cleared first.
     /// </summary>
     private int LowestShown(SKRectI area)
     {
+        for (var i = _covers.Count - 1; i >= 0; i--)
+        {
+            if (_covers[i].Pixels.Contains(area))
+            {
+                return _covers[i].Index;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Lists, from back to front, the items that paint a rectangle fully, outside any mask.</summary>
+    private void FindCovers()
+    {
+        _covers.Clear();
         var items = _current.Items;
-        var lowest = -1;
         var masks = 0;
         for (var i = 0; i < items.Length; i++)
         {
@@ -180,31 +197,43 @@ public sealed class Renderer : IDisposable
             {
                 masks++;
             }
-            else if (masks == 0 && item.Alpha >= 1 && item.ToPixels is { M12: 0, M21: 0 } && item.Visual.IsOpaque
-                && Covers(item, area))
+            else if (masks == 0 && item.Alpha >= 1 && item.ToPixels is { M12: 0, M21: 0 } && Covered(item) is { IsEmpty: false } covered)
             {
-                lowest = i;
+                _covers.Add(new Cover(i, covered));
             }
         }
-
-        return lowest;
     }
 
     /// <summary>
-    /// Whether the item paints all of the area: to the pixel when it is copied pixel for pixel from its snapped corner,
-    /// as the painter does, and less a pixel at each edge for its smoothed rim otherwise.
+    /// The pixels that the item paints fully: to the pixel when an opaque picture is copied pixel for pixel from its
+    /// snapped corner, as the painter does, and less a pixel at each edge for its smoothed rim otherwise; the inside of a
+    /// frame less two, for the rounding of its borders too.
     /// </summary>
-    private bool Covers(in DisplayItem item, SKRectI area)
+    private SKRectI Covered(in DisplayItem item)
     {
-        var covered = item.Bounds.Transformed(item.ToPixels);
-        var (min, max) = (covered.Min + Vector2.One, covered.Max - Vector2.One);
-        if (Painter.IsUnscaled(item.ToPixels, _viewport.Scale))
+        if (!item.Visual.IsOpaque)
         {
-            min = Vector2.Round(covered.Min, MidpointRounding.AwayFromZero);
-            max = min + new Vector2(
-                Painter.Pixels(item.Bounds.Width * _viewport.Scale), Painter.Pixels(item.Bounds.Height * _viewport.Scale));
+            return Inside(item.Visual.OpaqueInside.Transformed(item.ToPixels), 2);
         }
 
-        return min.X <= area.Left && min.Y <= area.Top && max.X >= area.Right && max.Y >= area.Bottom;
+        var covered = item.Bounds.Transformed(item.ToPixels);
+        if (!Painter.IsUnscaled(item.ToPixels, _viewport.Scale))
+        {
+            return Inside(covered, 1);
+        }
+
+        var min = Vector2.Round(covered.Min, MidpointRounding.AwayFromZero);
+        var size = new Vector2(
+            Painter.Pixels(item.Bounds.Width * _viewport.Scale), Painter.Pixels(item.Bounds.Height * _viewport.Scale));
+        return SKRectI.Create((int)min.X, (int)min.Y, (int)size.X, (int)size.Y);
+    }
+
+    /// <summary>The whole pixels within the rectangle once it has lost the margin at each edge.</summary>
+    private static SKRectI Inside(Rect pixels, float margin)
+    {
+        var (min, max) = (pixels.Min + new Vector2(margin), pixels.Max - new Vector2(margin));
+        return min.X < max.X && min.Y < max.Y
+            ? new SKRectI((int)MathF.Ceiling(min.X), (int)MathF.Ceiling(min.Y), (int)MathF.Floor(max.X), (int)MathF.Floor(max.Y))
+            : SKRectI.Empty;
     }
 }

@@ -12,6 +12,11 @@ public sealed class Sprite(string name, Texture texture, Borders borders = defau
 
     public Borders Borders => borders;
 
+    /// <summary>
+    /// Whether its middle, which a nine-slice stretches, covers fully; learnt from the first copy drawn, unknown before.
+    /// </summary>
+    internal bool? IsMiddleOpaque { get; set; }
+
     /// <summary>The native size in canvas units.</summary>
     public Vector2 Size => new(texture.Width, texture.Height);
 }

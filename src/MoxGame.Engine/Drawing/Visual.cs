@@ -9,6 +9,12 @@ public abstract class Visual : Component
     /// <summary>Whether it paints every pixel of its bounds fully, so that nothing beneath shows through.</summary>
     protected internal virtual bool IsOpaque => false;
 
+    /// <summary>
+    /// A rectangle within the bounds, in its object's space, whose every pixel it paints fully, as the inside of a
+    /// frame; empty when there is none. It matters only for one that is not <see cref="IsOpaque"/> as a whole.
+    /// </summary>
+    protected internal virtual Rect OpaqueInside => default;
+
     /// <summary>Whether it draws the same at any angle within a step of <see cref="TurnedCopies"/>.</summary>
     protected internal virtual bool TurnsInSteps => false;
 

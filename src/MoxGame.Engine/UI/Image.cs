@@ -50,6 +50,25 @@ public class Image : Graphic
         Color.A >= 1 && FillAmount >= 1 && (Override ?? Sprite) is { Texture.IsOpaque: true, Borders: var borders }
         && borders == default;
 
+    protected internal override Rect OpaqueInside
+    {
+        get
+        {
+            if (Color.A < 1 || FillAmount < 1 || (Override ?? Sprite) is not { IsMiddleOpaque: true, Borders: var borders } sprite)
+            {
+                return default;
+            }
+
+            // The borders shrink as the painter shrinks them, when the rectangle is lower than they are together.
+            var area = Area;
+            var fixedHeight = borders.Top + borders.Bottom;
+            var zoom = fixedHeight > 0 ? MathF.Min(1, area.Height / fixedHeight) : area.Height / sprite.Size.Y;
+            var min = area.Min + (new Vector2(borders.Left, borders.Bottom) * zoom);
+            var max = area.Max - (new Vector2(borders.Right, borders.Top) * zoom);
+            return min.X < max.X && min.Y < max.Y ? Rect.Between(min, max) : default;
+        }
+    }
+
     protected internal override bool TurnsInSteps => (Override ?? Sprite) is { Borders: var borders } && borders == default;
 
     private Rect Area

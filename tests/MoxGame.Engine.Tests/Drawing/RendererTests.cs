@@ -106,6 +106,70 @@ public class RendererTests
         });
 
     [Fact]
+    public void What_changes_beneath_the_opaque_inside_of_a_frame_is_not_drawn_and_what_shows_stays_right() =>
+        Stage.Run(static stage =>
+        {
+            var root = stage.Show(
+                """
+                <Object stretch="0">
+                  <Image name="farm" sprite="FarmBackground" />
+                  <Image name="beneath" sprite="Coin" size="120 120" />
+                  <Image name="frame" sprite="DialogFrame" size="800 900"><CanvasGroup /></Image>
+                  <Image name="above" sprite="Coin" pos="0 300" size="120 120" />
+                </Object>
+                """).Transform;
+            var beneath = root.Require("beneath");
+            var frame = root.Require("frame");
+            (Action Change, bool IsSeen)[] changes =
+            [
+                (() => beneath.AnchoredPosition += new Vector2(200, -150), false),
+                (() => beneath.Object.Active = false, false),
+                (() => beneath.Object.Active = true, false),
+                (() => root.Require<Image>("beneath").Color = Color.White with { A = 0.5f }, false),
+
+                // Out to the frame's wooden edge, where the smoothed border lets it show; and back.
+                (() => beneath.AnchoredPosition = new Vector2(380, 0), true),
+                (() => beneath.AnchoredPosition = Vector2.Zero, true),
+
+                // The frame moves, fades or grows as the coin moves: the coin shows where the frame uncovers it.
+                (() => (frame.AnchoredPosition, beneath.AnchoredPosition) = (new Vector2(0, 500), new Vector2(30)), true),
+                (() => (frame.AnchoredPosition, beneath.AnchoredPosition) = (Vector2.Zero, Vector2.Zero), true),
+                (() => (root.Require<CanvasGroup>("frame").Alpha, beneath.AnchoredPosition) = (0.8f, new Vector2(30)), true),
+                (() => root.Require<CanvasGroup>("frame").Alpha = 1, true),
+                (() => beneath.AnchoredPosition = Vector2.Zero, false),
+                (() => (frame.Size, beneath.AnchoredPosition) = (new Vector2(200, 900), new Vector2(30)), true),
+                (() => frame.Size = new Vector2(800, 900), true),
+
+                // What is in front of the frame shows whatever happens to it.
+                (() => root.Require("above").AnchoredPosition += new Vector2(50, 0), true),
+                (() => root.Require("above").Object.Active = false, true),
+                (() => root.Require("above").Object.Active = true, true),
+
+                // Brought in front of the frame it shows; sent behind it, it is hidden again.
+                (() => beneath.BringToFront(), true),
+                (() => beneath.SiblingIndex = 1, true),
+                (() => beneath.AnchoredPosition += new Vector2(-100, 100), false),
+            ];
+            using var renderer = new Renderer();
+            using var kept = new SKBitmap(400, 640);
+            using var whole = new SKBitmap(400, 640);
+            using var keptCanvas = new SKCanvas(kept);
+            using var wholeCanvas = new SKCanvas(whole);
+            var viewport = Viewport.Fit(400, 640);
+            renderer.Prepare(viewport);
+            renderer.DrawAll(keptCanvas);
+
+            foreach (var (change, isSeen) in changes)
+            {
+                change();
+                Assert.Equal(isSeen, renderer.Prepare(viewport));
+                renderer.DrawChanges(keptCanvas);
+                renderer.DrawAll(wholeCanvas);
+                Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()));
+            }
+        });
+
+    [Fact]
     public void The_pictures_of_what_appears_are_scaled_before_the_frame_draws_them() => Stage.Run(static stage =>
     {
         var root = stage.Show(
