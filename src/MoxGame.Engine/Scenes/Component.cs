@@ -95,6 +95,10 @@ public abstract class Component : SceneElement
         {
             ComponentLoop.Add(this);
         }
+        else
+        {
+            ComponentLoop.NoteStopped();
+        }
 
         Receive(running ? Callback.Enable : Callback.Disable);
     }
