@@ -12,6 +12,9 @@ public sealed class Sprite(string name, Texture texture, Borders borders = defau
 
     public Borders Borders => borders;
 
+    /// <summary>Whether it has borders, asked of every image in every frame.</summary>
+    public bool IsSliced { get; } = borders != default;
+
     /// <summary>
     /// Whether its middle, which a nine-slice stretches, covers fully; learnt from the first copy drawn, unknown before.
     /// </summary>

@@ -29,7 +29,8 @@ public sealed class Texture : IAsset<Texture>
 
     private readonly byte[] _encoded;
     private readonly bool _isOpaque;
-    private readonly List<(SKImage Image, long Drawn)> _copies = [];
+    // With each copy's size, which every draw compares and which would otherwise be two calls into Skia.
+    private readonly List<(SKImage Image, int Width, int Height, long Drawn)> _copies = [];
     private bool _isListed;
 
     private Texture(byte[] encoded, SKImageInfo info) =>
@@ -197,7 +198,7 @@ public sealed class Texture : IAsset<Texture>
                     continue;
                 }
 
-                foreach (var (image, _) in texture._copies)
+                foreach (var (image, _, _, _) in texture._copies)
                 {
                     bytes += image.Info.BytesSize64;
                 }
@@ -212,11 +213,11 @@ public sealed class Texture : IAsset<Texture>
     {
         for (var i = 0; i < _copies.Count; i++)
         {
-            var image = _copies[i].Image;
-            if (image.Width == width && image.Height == height)
+            var copy = _copies[i];
+            if (copy.Width == width && copy.Height == height)
             {
-                _copies[i] = (image, Time.FrameCount);
-                return image;
+                _copies[i] = copy with { Drawn = Time.FrameCount };
+                return copy.Image;
             }
         }
 
@@ -235,7 +236,7 @@ public sealed class Texture : IAsset<Texture>
         {
             if (listed.TryGetTarget(out var texture))
             {
-                foreach (var (image, drawn) in texture._copies)
+                foreach (var (image, _, _, drawn) in texture._copies)
                 {
                     if (drawn < Time.FrameCount - 1)
                     {
@@ -269,7 +270,7 @@ public sealed class Texture : IAsset<Texture>
             _isListed = true;
         }
 
-        _copies.Add((copy, Time.FrameCount));
+        _copies.Add((copy, copy.Width, copy.Height, Time.FrameCount));
 
         // Making the copy decoded the whole picture and freed it, and may have dropped copies of other sizes.
         if (4L * Width * Height >= LargeBytes)

@@ -47,8 +47,7 @@ public class Image : Graphic
     }
 
     protected internal override bool IsOpaque =>
-        Color.A >= 1 && FillAmount >= 1 && (Override ?? Sprite) is { Texture.IsOpaque: true, Borders: var borders }
-        && borders == default;
+        Color.A >= 1 && FillAmount >= 1 && (Override ?? Sprite) is { Texture.IsOpaque: true, IsSliced: false };
 
     protected internal override Rect OpaqueInside
     {
@@ -69,7 +68,7 @@ public class Image : Graphic
         }
     }
 
-    protected internal override bool TurnsInSteps => (Override ?? Sprite) is { Borders: var borders } && borders == default;
+    protected internal override bool TurnsInSteps => (Override ?? Sprite) is { IsSliced: false };
 
     private Rect Area
     {
@@ -108,7 +107,7 @@ public class Image : Graphic
         {
             DrawPartly(painter, sprite, tint);
         }
-        else if (sprite.Borders != default)
+        else if (sprite.IsSliced)
         {
             painter.DrawSliced(sprite, Area, tint);
         }
@@ -121,7 +120,7 @@ public class Image : Graphic
     private void DrawPartly(Painter painter, Sprite sprite, Color tint)
     {
         // A sliced bar is shortened rather than cut, so that its leading end stays round.
-        if (sprite.Borders != default)
+        if (sprite.IsSliced)
         {
             painter.DrawSliced(sprite, Bounds, tint);
             return;
