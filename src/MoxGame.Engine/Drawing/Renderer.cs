@@ -197,7 +197,8 @@ public sealed class Renderer : IDisposable
             {
                 masks++;
             }
-            else if (masks == 0 && item.Alpha >= 1 && item.ToPixels is { M12: 0, M21: 0 } && Covered(item) is { IsEmpty: false } covered)
+            else if (masks == 0 && item.Alpha >= 1 && item.ToPixels is { M12: 0, M21: 0 }
+                && Covered(item) is { IsEmpty: false } covered)
             {
                 _covers.Add(new Cover(i, covered));
             }
@@ -233,7 +234,8 @@ public sealed class Renderer : IDisposable
     {
         var (min, max) = (pixels.Min + new Vector2(margin), pixels.Max - new Vector2(margin));
         return min.X < max.X && min.Y < max.Y
-            ? new SKRectI((int)MathF.Ceiling(min.X), (int)MathF.Ceiling(min.Y), (int)MathF.Floor(max.X), (int)MathF.Floor(max.Y))
+            ? new SKRectI(
+                (int)MathF.Ceiling(min.X), (int)MathF.Ceiling(min.Y), (int)MathF.Floor(max.X), (int)MathF.Floor(max.Y))
             : SKRectI.Empty;
     }
 }

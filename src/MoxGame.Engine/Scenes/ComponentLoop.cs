@@ -112,7 +112,8 @@ internal static class ComponentLoop
     {
         if (!Overrides.TryGetValue(type, out var overrides))
         {
-            overrides = (IsOverridden(type, "OnFrame"), IsOverridden(type, "OnFixedStep"), IsOverridden(type, "OnLateFrame"));
+            overrides = (
+                IsOverridden(type, "OnFrame"), IsOverridden(type, "OnFixedStep"), IsOverridden(type, "OnLateFrame"));
             Overrides[type] = overrides;
         }
 

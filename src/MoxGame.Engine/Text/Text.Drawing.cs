@@ -15,6 +15,9 @@ public sealed partial class Text
     private SKImage? _bitmap;
     private (float Scale, Color Color) _bitmapMadeFor;
 
+    /// <summary>The bytes of the bitmaps that all labels keep, each drawn once for the scale at which it shows.</summary>
+    public static long BitmapBytes { get; private set; }
+
     public bool Bold { get; set => SetLook(ref field, value); }
 
     public bool Italic { get; set => SetLook(ref field, value); }
@@ -48,12 +51,16 @@ public sealed partial class Text
             DropBitmap();
             _bitmap = Render(bounds, scale, color);
             _bitmapMadeFor = (scale, color);
+            BitmapBytes += _bitmap.Info.BytesSize64;
         }
 
         var size = new Vector2(_bitmap.Width, _bitmap.Height) / scale;
         var area = new Rect(bounds.Min with { Y = bounds.Max.Y - size.Y }, size);
         painter.DrawBitmap(_bitmap, area, Color.White with { A = Alpha });
     }
+
+    // A label that is not shown, as in a closed view, keeps no bitmap: it is drawn again when it shows.
+    protected override void OnDisable() => DropBitmap();
 
     protected override void OnDestroy() => DropBitmap();
 
@@ -111,7 +118,11 @@ public sealed partial class Text
 
     private void DropBitmap()
     {
-        _bitmap?.Dispose();
-        _bitmap = null;
+        if (_bitmap is not null)
+        {
+            BitmapBytes -= _bitmap.Info.BytesSize64;
+            _bitmap.Dispose();
+            _bitmap = null;
+        }
     }
 }

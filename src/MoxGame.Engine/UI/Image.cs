@@ -53,7 +53,8 @@ public class Image : Graphic
     {
         get
         {
-            if (Color.A < 1 || FillAmount < 1 || (Override ?? Sprite) is not { IsMiddleOpaque: true, Borders: var borders } sprite)
+            if (Color.A < 1 || FillAmount < 1
+                || (Override ?? Sprite) is not { IsMiddleOpaque: true, Borders: var borders } sprite)
             {
                 return default;
             }

@@ -120,6 +120,7 @@ public class RendererTests
                 """).Transform;
             var beneath = root.Require("beneath");
             var frame = root.Require("frame");
+            var group = root.Require<CanvasGroup>("frame");
             (Action Change, bool IsSeen)[] changes =
             [
                 (() => beneath.AnchoredPosition += new Vector2(200, -150), false),
@@ -132,10 +133,10 @@ public class RendererTests
                 (() => beneath.AnchoredPosition = Vector2.Zero, true),
 
                 // The frame moves, fades or grows as the coin moves: the coin shows where the frame uncovers it.
-                (() => (frame.AnchoredPosition, beneath.AnchoredPosition) = (new Vector2(0, 500), new Vector2(30)), true),
+                (() => (frame.AnchoredPosition, beneath.AnchoredPosition) = (new(0, 500), new(30)), true),
                 (() => (frame.AnchoredPosition, beneath.AnchoredPosition) = (Vector2.Zero, Vector2.Zero), true),
-                (() => (root.Require<CanvasGroup>("frame").Alpha, beneath.AnchoredPosition) = (0.8f, new Vector2(30)), true),
-                (() => root.Require<CanvasGroup>("frame").Alpha = 1, true),
+                (() => (group.Alpha, beneath.AnchoredPosition) = (0.8f, new Vector2(30)), true),
+                (() => group.Alpha = 1, true),
                 (() => beneath.AnchoredPosition = Vector2.Zero, false),
                 (() => (frame.Size, beneath.AnchoredPosition) = (new Vector2(200, 900), new Vector2(30)), true),
                 (() => frame.Size = new Vector2(800, 900), true),

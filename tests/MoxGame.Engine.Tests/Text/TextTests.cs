@@ -65,6 +65,22 @@ public class TextTests
         Assert.False(renderer.Prepare(viewport));
     });
 
+    [Fact]
+    public void A_label_that_is_not_shown_keeps_no_bitmap_and_draws_the_same_when_it_shows_again() =>
+        Stage.Run(static stage =>
+        {
+            var label = stage.Show("""<Text size="600 120" fontSize="80" outlineWidth="6" value="每日签到" />""");
+            var area = Rect.Around(Vector2.Zero, new Vector2(600, 120));
+            var before = Text.BitmapBytes;
+            var shown = Screen.Capture(area).ToPng();
+            Assert.True(Text.BitmapBytes > before);
+
+            label.Active = false;
+            Assert.Equal(before, Text.BitmapBytes);
+            label.Active = true;
+            Assert.Equal(shown, Screen.Capture(area).ToPng());
+        });
+
     [Theory]
     [InlineData("国")]
     [InlineData("80")]
