@@ -18,6 +18,9 @@ internal sealed class DisplayList
     // Room for anti-aliasing and for snapping to whole pixels.
     private const float Fringe = 2;
 
+    // How many covers in turn may cut a change's pixels into the bands that they leave.
+    private const int MostSplits = 3;
+
     private readonly List<DisplayItem> _items = [];
     private readonly Dictionary<Visual, int> _indexOf = [];
     private readonly List<int> _appeared = [];
@@ -94,29 +97,56 @@ internal sealed class DisplayList
 
         foreach (var (pixels, now, then) in _changes)
         {
-            if (!IsHidden(pixels, now, then, covers))
-            {
-                damage.Add(pixels);
-            }
+            AddUnhidden(damage, pixels, now, then, covers, MostSplits);
         }
     }
 
     /// <summary>
-    /// Whether a cover hid the pixels in both frames: it stayed the same, and the changed item lies beneath it in both.
-    /// Whatever changed above the cover marks its own pixels.
+    /// Marks the pixels but for the part that a cover hid in both frames: one that stayed the same, with the changed
+    /// item beneath it in both. Whatever changed above the cover marks its own pixels. What a cover leaves, up to four
+    /// bands around it, may be hidden in part by the covers beneath it.
     /// </summary>
-    private bool IsHidden(SKRectI pixels, int now, int then, ReadOnlySpan<Cover> covers)
+    private void AddUnhidden(
+        DamageRegion damage, SKRectI pixels, int now, int then, ReadOnlySpan<Cover> covers, int splits)
     {
         for (var i = covers.Length - 1; i >= 0; i--)
         {
             var (index, covered) = covers[i];
-            if (index > now && _keptFrom[index] > then && covered.Contains(pixels))
+            if (index <= now || _keptFrom[index] <= then || !covered.IntersectsWith(pixels))
             {
-                return true;
+                continue;
             }
+
+            if (covered.Contains(pixels))
+            {
+                return;
+            }
+
+            if (splits == 0)
+            {
+                break;
+            }
+
+            var (top, bottom) = (Math.Max(pixels.Top, covered.Top), Math.Min(pixels.Bottom, covered.Bottom));
+            ReadOnlySpan<SKRectI> bands =
+            [
+                new(pixels.Left, pixels.Top, pixels.Right, top),
+                new(pixels.Left, bottom, pixels.Right, pixels.Bottom),
+                new(pixels.Left, top, Math.Max(pixels.Left, covered.Left), bottom),
+                new(Math.Min(pixels.Right, covered.Right), top, pixels.Right, bottom),
+            ];
+            foreach (var band in bands)
+            {
+                if (!band.IsEmpty)
+                {
+                    AddUnhidden(damage, band, now, then, covers[..i], splits - 1);
+                }
+            }
+
+            return;
         }
 
-        return false;
+        damage.Add(pixels);
     }
 
     private void Collect(Transform transform, Matrix3x2 worldToPixels, float alpha, SKRectI clip)

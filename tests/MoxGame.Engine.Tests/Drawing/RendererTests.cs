@@ -168,6 +168,21 @@ public class RendererTests
                 renderer.DrawAll(wholeCanvas);
                 Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()));
             }
+
+            // Across the edge of the inside, only what lies outside it is drawn.
+            beneath.AnchoredPosition = new Vector2(300, 0);
+            Assert.True(renderer.Prepare(viewport));
+            var drawn = 0;
+            foreach (var area in renderer.Damage)
+            {
+                drawn += area.Width * area.Height;
+            }
+
+            var coin = viewport.ToPixel(new Vector2(360, 60)) - viewport.ToPixel(new Vector2(240, -60));
+            Assert.InRange(drawn, 1, coin.X * -coin.Y * 0.75f);
+            renderer.DrawChanges(keptCanvas);
+            renderer.DrawAll(wholeCanvas);
+            Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()));
         });
 
     [Fact]
