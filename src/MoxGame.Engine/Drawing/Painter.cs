@@ -205,7 +205,11 @@ public sealed class Painter : IDisposable
         var image = sprite.Texture.At(Pixels(sprite.Size.X * scale), Pixels(sprite.Size.Y * scale));
         var (left, right) = Middle(borders.Left * scale, borders.Right * scale, image.Width);
         var (top, bottom) = Middle(borders.Top * scale, borders.Bottom * scale, image.Height);
-        sprite.IsMiddleOpaque ??= IsOpaqueAround(image, new SKRectI(left, top, right, bottom));
+        if (!sprite.IsOpacityKnown)
+        {
+            sprite.OpaqueFrom = OpaqueFrom(image, new SKRectI(left, top, right, bottom), scale);
+            sprite.IsOpacityKnown = true;
+        }
 
         var size = area.Size * PixelScale;
         if (IsPixelAligned)
@@ -289,24 +293,62 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Whether every pixel of the rectangle, and of the ring a pixel wide around it that smoothing may blend in, is
-    /// opaque.
+    /// How far in from each edge of the image, in units of the scale, the rows and the columns through its middle
+    /// cover fully, with room to spare; none when the middle does not. Each band is as wide as the middle and a pixel more on each side,
+    /// which smoothing may blend in.
     /// </summary>
-    private static bool IsOpaqueAround(SKImage image, SKRectI middle)
+    private static Borders? OpaqueFrom(SKImage image, SKRectI middle, float scale)
     {
         using var pixels = image.PeekPixels();
         if (pixels is null || pixels.BytesPerPixel != 4)
         {
-            return false;
+            return null;
         }
 
-        var area = SKRectI.Intersect(SKRectI.Inflate(middle, 1, 1), SKRectI.Create(image.Width, image.Height));
         var all = pixels.GetPixelSpan<uint>();
         var rowLength = pixels.RowBytes / 4;
+        var (width, height) = (image.Width, image.Height);
+        var (top, bottom) = (Math.Max(0, middle.Top - 1), Math.Min(height, middle.Bottom + 1));
+        var (left, right) = (Math.Max(0, middle.Left - 1), Math.Min(width, middle.Right + 1));
+        if (!IsOpaque(all, rowLength, SKRectI.Create(left, top, right - left, bottom - top)))
+        {
+            return null;
+        }
+
+        // Each band grows outwards while the next column or row across it is opaque too.
+        var (rows, columns) = (bottom - top, right - left);
+        var (wideLeft, wideRight, tallTop, tallBottom) = (left, right, top, bottom);
+        while (wideLeft > 0 && IsOpaque(all, rowLength, SKRectI.Create(wideLeft - 1, top, 1, rows)))
+        {
+            wideLeft--;
+        }
+
+        while (wideRight < width && IsOpaque(all, rowLength, SKRectI.Create(wideRight, top, 1, rows)))
+        {
+            wideRight++;
+        }
+
+        while (tallTop > 0 && IsOpaque(all, rowLength, SKRectI.Create(left, tallTop - 1, columns, 1)))
+        {
+            tallTop--;
+        }
+
+        while (tallBottom < height && IsOpaque(all, rowLength, SKRectI.Create(left, tallBottom, columns, 1)))
+        {
+            tallBottom++;
+        }
+
+        // A pixel more, and a unit of the sprite, for the smoothing of a copy at another scale.
+        float Inset(int pixels) => ((pixels + 1) / scale) + 1;
+        return new Borders(Inset(wideLeft), Inset(tallTop), Inset(width - wideRight), Inset(height - tallBottom));
+    }
+
+    /// <summary>Whether every pixel of the area is opaque; the alpha is the top byte in either byte order.</summary>
+    private static bool IsOpaque(ReadOnlySpan<uint> pixels, int rowLength, SKRectI area)
+    {
         for (var y = area.Top; y < area.Bottom; y++)
         {
-            // The alpha is the top byte in either byte order that the surface may use.
-            foreach (var pixel in all.Slice((y * rowLength) + area.Left, area.Width))
+            foreach (var pixel in pixels.Slice((y * rowLength) + area.Left, area.Width))
             {
                 if (pixel < 0xFF000000)
                 {

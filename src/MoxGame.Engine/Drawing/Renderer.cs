@@ -197,26 +197,41 @@ public sealed class Renderer : IDisposable
             {
                 masks++;
             }
-            else if (masks == 0 && item.Alpha >= 1 && item.ToPixels is { M12: 0, M21: 0 }
-                && Covered(item) is { IsEmpty: false } covered)
+            else if (masks == 0 && item.Alpha >= 1 && item.ToPixels is { M12: 0, M21: 0 })
             {
-                _covers.Add(new Cover(i, covered));
+                AddCovers(i, item);
             }
         }
     }
 
+    private void AddCovers(int index, in DisplayItem item)
+    {
+        if (item.Visual.IsOpaque)
+        {
+            AddCover(index, Covered(item));
+            return;
+        }
+
+        // A frame's bands lose two pixels at each edge, for its smoothed rim and for the rounding of its borders.
+        var (wide, tall) = item.Visual.OpaqueParts;
+        AddCover(index, Inside(wide.Transformed(item.ToPixels), 2));
+        AddCover(index, Inside(tall.Transformed(item.ToPixels), 2));
+    }
+
+    private void AddCover(int index, SKRectI covered)
+    {
+        if (!covered.IsEmpty)
+        {
+            _covers.Add(new Cover(index, covered));
+        }
+    }
+
     /// <summary>
-    /// The pixels that the item paints fully: to the pixel when an opaque picture is copied pixel for pixel from its
-    /// snapped corner, as the painter does, and less a pixel at each edge for its smoothed rim otherwise; the inside of a
-    /// frame less two, for the rounding of its borders too.
+    /// The pixels that an opaque item paints: to the pixel when it is copied pixel for pixel from its snapped corner, as
+    /// the painter does, and less a pixel at each edge for its smoothed rim otherwise.
     /// </summary>
     private SKRectI Covered(in DisplayItem item)
     {
-        if (!item.Visual.IsOpaque)
-        {
-            return Inside(item.Visual.OpaqueInside.Transformed(item.ToPixels), 2);
-        }
-
         var covered = item.Bounds.Transformed(item.ToPixels);
         if (!Painter.IsUnscaled(item.ToPixels, _viewport.Scale))
         {

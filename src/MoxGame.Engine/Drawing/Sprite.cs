@@ -16,9 +16,13 @@ public sealed class Sprite(string name, Texture texture, Borders borders = defau
     public bool IsSliced { get; } = borders != default;
 
     /// <summary>
-    /// Whether its middle, which a nine-slice stretches, covers fully; learnt from the first copy drawn, unknown before.
+    /// Where a nine-slice of it covers fully, learnt from the first copy drawn: how far in from each edge, in its own
+    /// units, the rows and the columns through its middle become opaque; none when its middle is not.
     /// </summary>
-    internal bool? IsMiddleOpaque { get; set; }
+    internal Borders? OpaqueFrom { get; set; }
+
+    /// <summary>Whether <see cref="OpaqueFrom"/> has been learnt.</summary>
+    internal bool IsOpacityKnown { get; set; }
 
     /// <summary>The native size in canvas units.</summary>
     public Vector2 Size => new(texture.Width, texture.Height);

@@ -10,10 +10,11 @@ public abstract class Visual : Component
     protected internal virtual bool IsOpaque => false;
 
     /// <summary>
-    /// A rectangle within the bounds, in its object's space, whose every pixel it paints fully, as the inside of a
-    /// frame; empty when there is none. It matters only for one that is not <see cref="IsOpaque"/> as a whole.
+    /// Two rectangles within the bounds, in its object's space, whose every pixel it paints fully, as a frame's wide
+    /// and tall bands through its middle; empty when there are none. They matter only for a visual that is not
+    /// <see cref="IsOpaque"/> as a whole.
     /// </summary>
-    protected internal virtual Rect OpaqueInside => default;
+    protected internal virtual (Rect Wide, Rect Tall) OpaqueParts => default;
 
     /// <summary>Whether it draws the same at any angle within a step of <see cref="TurnedCopies"/>.</summary>
     protected internal virtual bool TurnsInSteps => false;

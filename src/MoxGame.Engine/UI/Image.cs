@@ -49,23 +49,33 @@ public class Image : Graphic
     protected internal override bool IsOpaque =>
         Color.A >= 1 && FillAmount >= 1 && (Override ?? Sprite) is { Texture.IsOpaque: true, IsSliced: false };
 
-    protected internal override Rect OpaqueInside
+    protected internal override (Rect Wide, Rect Tall) OpaqueParts
     {
         get
         {
             if (Color.A < 1 || FillAmount < 1
-                || (Override ?? Sprite) is not { IsMiddleOpaque: true, Borders: var borders } sprite)
+                || (Override ?? Sprite) is not { OpaqueFrom: { } from, Borders: var borders } sprite)
             {
                 return default;
             }
 
-            // The borders shrink as the painter shrinks them, when the rectangle is lower than they are together.
+            // The borders shrink as the painter shrinks them, when the rectangle is lower than they are together; a
+            // rectangle narrower than they are squeezes them in a way not followed here.
             var area = Area;
             var fixedHeight = borders.Top + borders.Bottom;
             var zoom = fixedHeight > 0 ? MathF.Min(1, area.Height / fixedHeight) : area.Height / sprite.Size.Y;
-            var min = area.Min + (new Vector2(borders.Left, borders.Bottom) * zoom);
-            var max = area.Max - (new Vector2(borders.Right, borders.Top) * zoom);
-            return min.X < max.X && min.Y < max.Y ? Rect.Between(min, max) : default;
+            if (area.Width < (borders.Left + borders.Right) * zoom)
+            {
+                return default;
+            }
+
+            var wide = Rect.Between(
+                area.Min + (new Vector2(from.Left, borders.Bottom) * zoom),
+                area.Max - (new Vector2(from.Right, borders.Top) * zoom));
+            var tall = Rect.Between(
+                area.Min + (new Vector2(borders.Left, from.Bottom) * zoom),
+                area.Max - (new Vector2(borders.Right, from.Top) * zoom));
+            return (wide, tall);
         }
     }
 

@@ -132,6 +132,10 @@ public class RendererTests
                 (() => beneath.AnchoredPosition = new Vector2(380, 0), true),
                 (() => beneath.AnchoredPosition = Vector2.Zero, true),
 
+                // Within the wood, which covers fully as the inside does.
+                (() => beneath.AnchoredPosition = new Vector2(300, 0), false),
+                (() => beneath.AnchoredPosition = new Vector2(0, 370), false),
+
                 // The frame moves, fades or grows as the coin moves: the coin shows where the frame uncovers it.
                 (() => (frame.AnchoredPosition, beneath.AnchoredPosition) = (new(0, 500), new(30)), true),
                 (() => (frame.AnchoredPosition, beneath.AnchoredPosition) = (Vector2.Zero, Vector2.Zero), true),
@@ -169,8 +173,8 @@ public class RendererTests
                 Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()));
             }
 
-            // Across the edge of the inside, only what lies outside it is drawn.
-            beneath.AnchoredPosition = new Vector2(300, 0);
+            // Across the frame's edge, only what lies outside the wood is drawn.
+            beneath.AnchoredPosition = new Vector2(380, 0);
             Assert.True(renderer.Prepare(viewport));
             var drawn = 0;
             foreach (var area in renderer.Damage)
@@ -178,7 +182,7 @@ public class RendererTests
                 drawn += area.Width * area.Height;
             }
 
-            var coin = viewport.ToPixel(new Vector2(360, 60)) - viewport.ToPixel(new Vector2(240, -60));
+            var coin = viewport.ToPixel(new Vector2(440, 60)) - viewport.ToPixel(new Vector2(320, -60));
             Assert.InRange(drawn, 1, coin.X * -coin.Y * 0.75f);
             renderer.DrawChanges(keptCanvas);
             renderer.DrawAll(wholeCanvas);
