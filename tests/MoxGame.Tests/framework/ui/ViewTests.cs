@@ -46,25 +46,6 @@ public class ViewTests
     });
 
     [Fact]
-    public void Once_views_have_closed_and_a_second_has_passed_the_free_memory_is_handed_back() => Stage.Run(static stage =>
-    {
-        var ui = stage.StartUi();
-        Open(Declare(A));
-        Open(Declare(B));
-        stage.Wait(2.Seconds());
-        var returns = NativeHeap.Returns;
-
-        // Closing one after another, the last closing counts.
-        ui.HideView(A);
-        stage.Wait(0.6.Seconds());
-        ui.HideView(B);
-        stage.Wait(0.6.Seconds());
-        Assert.Equal(returns, NativeHeap.Returns);
-        stage.Wait(0.6.Seconds());
-        Assert.Equal(returns + 1, NativeHeap.Returns);
-    });
-
-    [Fact]
     public void A_dialog_pops_in_blocks_the_layers_beneath_and_closes_on_a_tap() => Stage.Run(static stage =>
     {
         var ui = stage.StartUi();

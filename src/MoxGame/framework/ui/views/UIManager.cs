@@ -173,9 +173,5 @@ public sealed partial class UIManager : NormalSingleton<UIManager>
         {
             part.BaseHide(data);
         }
-
-        // What the view made while open, its answers, lists and pictures' work, is garbage now: once the closing has
-        // settled, the heaps hand back the pages that it leaves.
-        NativeHeap.ReturnSoon();
     }
 }
