@@ -15,6 +15,10 @@ public sealed class IdleCpu : IMeasurement
     private const double ClockTicksPerSecond = 100;
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
+
+    // The farm gathers its bubbles and has the butterfly come by in its first minute: measured earlier, it is idler
+    // than it will stay.
+    private static readonly TimeSpan Gathering = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan Window = TimeSpan.FromSeconds(20);
 
     public void Run()
@@ -23,7 +27,7 @@ public sealed class IdleCpu : IMeasurement
         using var display = new VirtualDisplay(1300, 2100);
         using var player = new ReturningPlayer(display);
         using var game = player.OpenFarm();
-        Thread.Sleep(Settling);
+        Thread.Sleep(Gathering);
         var size = game.Size;
         Measure(game, $"idle farm at {size.Width}×{size.Height}");
         game.Resize(1080, 1920);
