@@ -16,6 +16,11 @@ internal sealed class DamageRegion
 
     public void Add(SKRectI area)
     {
+        if (!area.HasPixels())
+        {
+            return;
+        }
+
         for (var i = _count - 1; i >= 0; i--)
         {
             if (_count == MostRects || _rects[i].IntersectsWith(area))

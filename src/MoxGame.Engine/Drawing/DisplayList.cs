@@ -137,7 +137,7 @@ internal sealed class DisplayList
             ];
             foreach (var band in bands)
             {
-                if (!band.IsEmpty)
+                if (band.HasPixels())
                 {
                     AddUnhidden(damage, band, now, then, covers[..i], splits - 1);
                 }

@@ -220,7 +220,7 @@ public sealed class Renderer : IDisposable
 
     private void AddCover(int index, SKRectI covered)
     {
-        if (!covered.IsEmpty)
+        if (covered.HasPixels())
         {
             _covers.Add(new Cover(index, covered));
         }

@@ -179,6 +179,8 @@ public class RendererTests
             var drawn = 0;
             foreach (var area in renderer.Damage)
             {
+                // A band that a cover leaves without width or height would still take a place, and stretch a union.
+                Assert.True(area.Width > 0 && area.Height > 0, $"{area} has no pixels");
                 drawn += area.Width * area.Height;
             }
 
