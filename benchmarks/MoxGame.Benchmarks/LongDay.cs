@@ -14,8 +14,7 @@ public sealed class LongDay : IMeasurement
     private const float FrameSeconds = 0.5f;
     private const int LinesKept = 200;
 
-    // Measured: the runtime recompiles the code that runs most, with what it learnt of it, for about this long; with
-    // tiered compilation off, resident memory is flat from the third hour.
+    // The runtime compiles the rare paths, and compiles again, optimised, what runs often, as they first come by.
     private const int WarmUpHours = 6;
 
     /// <summary>Simulated hours; a longer run shows whether what still rises after the warm-up levels off.</summary>
