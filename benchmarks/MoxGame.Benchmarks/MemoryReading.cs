@@ -19,11 +19,12 @@ public readonly record struct MemoryReading(
     double? NativeInUse,
     double SkiaCache,
     double FontCache,
+    double Copies,
     double Labels,
     int Threads)
 {
     public const string Heading =
-        "resident  files   code  managed (live)  native (in use)  Skia  fonts  labels  threads";
+        "resident  files   code  managed (live)  native (in use)  Skia  fonts  copies  labels  threads";
 
     // The runtime writes compiled code through a second, writable mapping of one shared memory file.
     private const string CodeMapping = "/memfd:doublemapper";
@@ -45,6 +46,7 @@ public readonly record struct MemoryReading(
             native?.InUse,
             Mb(SKGraphics.GetResourceCacheTotalBytesUsed()),
             Mb(SKGraphics.GetFontCacheUsed()),
+            Mb(Texture.CopiedBytes + TurnedCopies.Bytes),
             Mb(Text.BitmapBytes),
             process.Threads.Count);
     }
@@ -64,7 +66,7 @@ public readonly record struct MemoryReading(
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
         $"{Resident,8:F1} {Show(Files),6} {Show(Code),6} {ManagedCommitted,8:F1} ({ManagedLive,4:F1}) "
-        + $"{Show(NativeHeld),7} ({Show(NativeInUse),6}) {SkiaCache,5:F1} {FontCache,6:F1} {Labels,7:F1} {Threads,8}");
+        + $"{Show(NativeHeld),7} ({Show(NativeInUse),6}) {SkiaCache,5:F1} {FontCache,6:F1} {Copies,7:F1} {Labels,7:F1} {Threads,8}");
 
     private static string Show(double? megabytes) =>
         megabytes?.ToString("F1", CultureInfo.InvariantCulture) ?? "-";
