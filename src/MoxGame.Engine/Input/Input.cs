@@ -71,6 +71,7 @@ public static class Input
         while (!PointerPressed && !PointerReleased && Reports.TryDequeue(out var report))
         {
             FrameRate.NoteInput();
+            NativeHeap.NoteInput();
             try
             {
                 Deliver(report);
