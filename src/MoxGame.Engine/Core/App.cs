@@ -57,6 +57,7 @@ public static class App
         ComponentLoop.Send(Callback.LateFrame);
         Scheduler.Resume(endOfFrame: true);
         Scenes.EndFrame();
+        Rest.EndFrame();
         NativeHeap.EndFrame();
     }
 

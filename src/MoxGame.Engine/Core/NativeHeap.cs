@@ -5,16 +5,12 @@ namespace MoxGame.Engine;
 /// <summary>
 /// The C library's heap. Freeing a large picture leaves its pages with the allocator, kept for a reuse that may never
 /// come; once such frees have settled, the free pages are handed back to the system. So are those that play leaves,
-/// its views' labels, lists and answers, once the player has stopped for a moment.
+/// its views' labels, lists and answers, once the player rests.
 /// </summary>
 public static class NativeHeap
 {
     // A window dragged through sizes frees pictures at every step: handing back once, after it stops, is enough.
     private const double SettleSeconds = 1;
-
-    // Long enough that a player between two taps is not stopped; the collection that goes with it then falls on a frame
-    // of ambient motion alone.
-    private const double RestSeconds = 3;
 
     // The C library's own first choice; its parameter's number is the same on every Linux.
     private const int LargeBlock = 128 * 1024;
@@ -28,9 +24,6 @@ public static class NativeHeap
 
     /// <summary>Has the free pages handed back a second after the last call, at the end of a frame.</summary>
     public static void ReturnSoon() => _due = Time.UnscaledElapsed + SettleSeconds;
-
-    /// <summary>The player did something: once they have left the game alone for a while, the pages are handed back.</summary>
-    internal static void NoteInput() => _due = Time.UnscaledElapsed + RestSeconds;
 
     /// <summary>Hands the free pages back now, and tells whether the C library could.</summary>
     public static bool ReturnFreePages()

@@ -62,6 +62,14 @@ public sealed class Renderer : IDisposable
             PrepareCopies([], all: true);
         }
 
+        // The player rests: the pictures that the scene still holds are asked for once more, those of views that have
+        // closed are not, and give their copies back.
+        if (!_isCapture && Rest.IsBeginning)
+        {
+            PrepareCopies([], all: true);
+            Texture.DropUnshown();
+        }
+
         return !Damage.IsEmpty;
     }
 

@@ -29,8 +29,9 @@ public sealed class Texture : IAsset<Texture>
 
     private readonly byte[] _encoded;
     private readonly bool _isOpaque;
-    // With each copy's size, which every draw compares and which would otherwise be two calls into Skia.
-    private readonly List<(SKImage Image, int Width, int Height, long Drawn)> _copies = [];
+    // With each copy's size, which every draw compares and which would otherwise be two calls into Skia, and whether a
+    // frame has drawn it yet: one made ahead waits for its view.
+    private readonly List<(SKImage Image, int Width, int Height, long Drawn, bool IsShown)> _copies = [];
     private bool _isListed;
 
     private Texture(byte[] encoded, SKImageInfo info) =>
@@ -136,9 +137,9 @@ public sealed class Texture : IAsset<Texture>
 
         while (MadeAhead.TryDequeue(out var made))
         {
-            if (made.Texture.Copy(made.Copy.Width, made.Copy.Height) is null)
+            if (!made.Texture.Has(made.Copy.Width, made.Copy.Height))
             {
-                made.Texture.Keep(made.Copy);
+                made.Texture.Keep(made.Copy, isShown: false);
             }
             else
             {
@@ -168,7 +169,7 @@ public sealed class Texture : IAsset<Texture>
         {
             wanted = [.. Foreseen
                 .Select(each => (each.Texture, Painter.Pixels(each.Size.X * scale), Painter.Pixels(each.Size.Y * scale)))
-                .Where(each => each.Texture.Copy(each.Item2, each.Item3) is null)
+                .Where(each => !each.Texture.Has(each.Item2, each.Item3))
                 .Distinct()];
             Foreseen.Clear();
         }
@@ -198,7 +199,7 @@ public sealed class Texture : IAsset<Texture>
                     continue;
                 }
 
-                foreach (var (image, _, _, _) in texture._copies)
+                foreach (var (image, _, _, _, _) in texture._copies)
                 {
                     bytes += image.Info.BytesSize64;
                 }
@@ -216,13 +217,37 @@ public sealed class Texture : IAsset<Texture>
             var copy = _copies[i];
             if (copy.Width == width && copy.Height == height)
             {
-                _copies[i] = copy with { Drawn = Time.FrameCount };
+                _copies[i] = copy with { Drawn = Time.FrameCount, IsShown = true };
                 return copy.Image;
             }
         }
 
         return null;
     }
+
+    /// <summary>
+    /// Drops the copies that frames have drawn but that this one has not asked for: once the player rests, what is no
+    /// longer on the scene, the pictures of the views that have closed. Those made ahead for views not yet opened stay.
+    /// </summary>
+    internal static void DropUnshown()
+    {
+        foreach (var listed in WithCopies)
+        {
+            if (listed.TryGetTarget(out var texture))
+            {
+                for (var i = texture._copies.Count - 1; i >= 0; i--)
+                {
+                    if (texture._copies[i] is { IsShown: true } copy && copy.Drawn < Time.FrameCount)
+                    {
+                        texture.Drop(i);
+                    }
+                }
+            }
+        }
+    }
+
+    private bool Has(int width, int height) =>
+        _copies.Exists(copy => copy.Width == width && copy.Height == height);
 
     private static void DropUnusedCopies(long bound = MostCopiedBytes)
     {
@@ -236,7 +261,7 @@ public sealed class Texture : IAsset<Texture>
         {
             if (listed.TryGetTarget(out var texture))
             {
-                foreach (var (image, _, _, drawn) in texture._copies)
+                foreach (var (image, _, _, drawn, _) in texture._copies)
                 {
                     if (drawn < Time.FrameCount - 1)
                     {
@@ -257,7 +282,7 @@ public sealed class Texture : IAsset<Texture>
         Unused.Clear();
     }
 
-    private SKImage Keep(SKImage copy)
+    private SKImage Keep(SKImage copy, bool isShown = true)
     {
         if (_copies.Count == MostCopies)
         {
@@ -270,7 +295,7 @@ public sealed class Texture : IAsset<Texture>
             _isListed = true;
         }
 
-        _copies.Add((copy, copy.Width, copy.Height, Time.FrameCount));
+        _copies.Add((copy, copy.Width, copy.Height, Time.FrameCount, isShown));
 
         // Making the copy decoded the whole picture and freed it, and may have dropped copies of other sizes.
         if (4L * Width * Height >= LargeBytes)
@@ -295,6 +320,7 @@ public sealed class Texture : IAsset<Texture>
 
     private void Drop(int index)
     {
+        TurnedCopies.Forget(_copies[index].Image);
         _copies[index].Image.Dispose();
         _copies.RemoveAt(index);
     }

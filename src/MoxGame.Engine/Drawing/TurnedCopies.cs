@@ -35,7 +35,8 @@ internal static class TurnedCopies
     // Only copies that have not been drawn for this many frames give way to new ones.
     private const long Stale = 300;
 
-    // By identity: a source that its texture has let go keeps its place until its copies go stale.
+    // By identity. A texture forgets the copies of a source that it lets go; one that is collected leaves them until
+    // they go stale.
     private static readonly Dictionary<SKImage, Dictionary<long, (SKImage Turned, long Drawn)>> Copies =
         new(ReferenceEqualityComparer.Instance);
 
@@ -135,6 +136,23 @@ internal static class TurnedCopies
     {
         MakeRoom(0, 1);
         _fullUntil = long.MinValue;
+    }
+
+    /// <summary>Gives up the copies of a source that is let go: no draw can ask for them again.</summary>
+    public static void Forget(SKImage source)
+    {
+        Reach.Remove(source);
+        if (!Copies.Remove(source, out var turns))
+        {
+            return;
+        }
+
+        foreach (var (turned, _) in turns.Values)
+        {
+            Bytes -= turned.Info.BytesSize64;
+            Count--;
+            turned.Dispose();
+        }
     }
 
     private static bool IsDrawnOften(SKImage source, long key)

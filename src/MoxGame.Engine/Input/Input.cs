@@ -71,7 +71,7 @@ public static class Input
         while (!PointerPressed && !PointerReleased && Reports.TryDequeue(out var report))
         {
             FrameRate.NoteInput();
-            NativeHeap.NoteInput();
+            Rest.NoteInput();
             try
             {
                 Deliver(report);

@@ -422,6 +422,68 @@ public class RendererTests
                     CopyAt(root, "farm", Screen.Rect.Size * large.Scale) is not null));
         });
 
+    [Fact]
+    public void Once_the_player_rests_the_pictures_of_closed_views_give_their_copies_back() => Stage.Run(static stage =>
+    {
+        var farm = stage.Show(FarmWithCoin).Transform;
+        var dialog = stage.Show(
+            """
+            <Object>
+              <Image name="frame" sprite="DialogFrame" size="800 900" />
+              <Image name="badge" sprite="Coin" size="200 200" />
+            </Object>
+            """).Transform;
+        farm.Require("coin").Rotation = 10;
+        dialog.Require("badge").Rotation = 20;
+        var page = Resources.Load<SpriteAtlas>(SpriteAtlas.SharedPath)!.GetSprite("PageBackground")!;
+        Texture.Foresee([(page.Texture, page.Size)]);
+        using var renderer = new Renderer();
+        using var surface = SKSurface.Create(new SKImageInfo(400, 640));
+        var viewport = Viewport.Fit(400, 640);
+        void Frames(double seconds, bool tapping = false)
+        {
+            for (var frame = 0; frame < seconds * 60; frame++)
+            {
+                if (tapping && frame % 30 == 0)
+                {
+                    Input.Press(new Vector2(0, -800));
+                    Input.Release(new Vector2(0, -800));
+                }
+
+                stage.Tick();
+                renderer.Prepare(viewport);
+                renderer.DrawChanges(surface.Canvas);
+            }
+        }
+
+        // Taps half a second apart keep the player at it, the last 0.5 s before the end; the dialog closes among them.
+        Frames(2, tapping: true);
+        var coin = farm.Require<Image>("coin").Sprite!.Size * viewport.Scale;
+        var kept = (Background: CopyAt(farm, "farm", Screen.Rect.Size * viewport.Scale), Coin: CopyAt(farm, "coin", coin));
+        var (turned, returns) = (TurnedCopies.Count, NativeHeap.Returns);
+        dialog.Object.Active = false;
+        Frames(2, tapping: true);
+        Frames(2.4);
+        Assert.Equal(returns, NativeHeap.Returns);
+        Assert.NotNull(CopyAt(dialog, "badge", new Vector2(200) * viewport.Scale));
+
+        // Three seconds without a touch: the farm keeps its copies, unchanged, though nothing drew them again.
+        Frames(0.3);
+        Assert.Null(CopyAt(dialog, "frame", new Vector2(800, 900) * viewport.Scale));
+        Assert.Null(CopyAt(dialog, "badge", new Vector2(200) * viewport.Scale));
+        Assert.Equal(turned - 1, TurnedCopies.Count);
+        Assert.Equal(kept, (CopyAt(farm, "farm", Screen.Rect.Size * viewport.Scale), CopyAt(farm, "coin", coin)));
+        Assert.NotNull(kept.Background);
+        Assert.NotNull(kept.Coin);
+
+        // What was made ahead for a view not yet open stays; the heaps hand back their pages a second later, once.
+        Assert.NotNull(CopyAt(page, page.Size * viewport.Scale));
+        Frames(1);
+        Assert.Equal(returns + 1, NativeHeap.Returns);
+        Frames(10);
+        Assert.Equal(returns + 1, NativeHeap.Returns);
+    });
+
     /// <summary>How far apart the two pictures' bytes lie, on average.</summary>
     private static double MeanDifference(SKBitmap one, SKBitmap other)
     {
