@@ -29,9 +29,9 @@ public sealed class Texture : IAsset<Texture>
 
     private readonly byte[] _encoded;
     private readonly bool _isOpaque;
-    // With each copy's size, which every draw compares and which would otherwise be two calls into Skia, and whether a
-    // frame has drawn it yet: one made ahead waits for its view.
-    private readonly List<(SKImage Image, int Width, int Height, long Drawn, bool IsShown)> _copies = [];
+    // With each copy's size, which every draw compares and which would otherwise be two calls into Skia, and whether it
+    // was made ahead for the views.
+    private readonly List<(SKImage Image, int Width, int Height, long Drawn, bool IsAhead)> _copies = [];
     private bool _isListed;
 
     private Texture(byte[] encoded, SKImageInfo info) =>
@@ -137,9 +137,9 @@ public sealed class Texture : IAsset<Texture>
 
         while (MadeAhead.TryDequeue(out var made))
         {
-            if (!made.Texture.Has(made.Copy.Width, made.Copy.Height))
+            if (made.Texture.Copy(made.Copy.Width, made.Copy.Height) is null)
             {
-                made.Texture.Keep(made.Copy, isShown: false);
+                made.Texture.Keep(made.Copy, isAhead: true);
             }
             else
             {
@@ -169,7 +169,7 @@ public sealed class Texture : IAsset<Texture>
         {
             wanted = [.. Foreseen
                 .Select(each => (each.Texture, Painter.Pixels(each.Size.X * scale), Painter.Pixels(each.Size.Y * scale)))
-                .Where(each => !each.Texture.Has(each.Item2, each.Item3))
+                .Where(each => each.Texture.Copy(each.Item2, each.Item3) is null)
                 .Distinct()];
             Foreseen.Clear();
         }
@@ -217,7 +217,7 @@ public sealed class Texture : IAsset<Texture>
             var copy = _copies[i];
             if (copy.Width == width && copy.Height == height)
             {
-                _copies[i] = copy with { Drawn = Time.FrameCount, IsShown = true };
+                _copies[i] = copy with { Drawn = Time.FrameCount };
                 return copy.Image;
             }
         }
@@ -226,8 +226,9 @@ public sealed class Texture : IAsset<Texture>
     }
 
     /// <summary>
-    /// Drops the copies that frames have drawn but that this one has not asked for: once the player rests, what is no
-    /// longer on the scene, the pictures of the views that have closed. Those made ahead for views not yet opened stay.
+    /// Drops the copies that this frame has not asked for: once the player rests, those of what is no longer on the
+    /// scene, the pictures of the views that have closed. Those made ahead for the views stay, so that the large
+    /// pictures of a view opened again do not have to be decoded again.
     /// </summary>
     internal static void DropUnshown()
     {
@@ -237,7 +238,7 @@ public sealed class Texture : IAsset<Texture>
             {
                 for (var i = texture._copies.Count - 1; i >= 0; i--)
                 {
-                    if (texture._copies[i] is { IsShown: true } copy && copy.Drawn < Time.FrameCount)
+                    if (texture._copies[i] is { IsAhead: false } copy && copy.Drawn < Time.FrameCount)
                     {
                         texture.Drop(i);
                     }
@@ -245,9 +246,6 @@ public sealed class Texture : IAsset<Texture>
             }
         }
     }
-
-    private bool Has(int width, int height) =>
-        _copies.Exists(copy => copy.Width == width && copy.Height == height);
 
     private static void DropUnusedCopies(long bound = MostCopiedBytes)
     {
@@ -282,7 +280,7 @@ public sealed class Texture : IAsset<Texture>
         Unused.Clear();
     }
 
-    private SKImage Keep(SKImage copy, bool isShown = true)
+    private SKImage Keep(SKImage copy, bool isAhead = false)
     {
         if (_copies.Count == MostCopies)
         {
@@ -295,7 +293,7 @@ public sealed class Texture : IAsset<Texture>
             _isListed = true;
         }
 
-        _copies.Add((copy, copy.Width, copy.Height, Time.FrameCount, isShown));
+        _copies.Add((copy, copy.Width, copy.Height, Time.FrameCount, isAhead));
 
         // Making the copy decoded the whole picture and freed it, and may have dropped copies of other sizes.
         if (4L * Width * Height >= LargeBytes)
