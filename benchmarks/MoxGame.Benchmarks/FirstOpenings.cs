@@ -6,8 +6,8 @@ namespace MoxGame.Benchmarks;
 
 /// <summary>
 /// The first opening of every view on a returning player's farm, by template path: building it, its show and the
-/// frame that first draws it, at 720×1280. Each is closed again before the next opens. The launch prepares code and
-/// pictures ahead, as for a player.
+/// frame that first draws it, at 720×1280; and its opening again after the player has rested. Each is closed again
+/// before the next opens. The launch prepares code and pictures ahead, as for a player.
 /// </summary>
 public class FirstOpenings : IMeasurement
 {
@@ -41,11 +41,12 @@ public class FirstOpenings : IMeasurement
             var (shown, built, drawn) = Open(path);
             var faults = game.TakeFaults();
             Close(path);
+            Rest();
             var (_, againBuilt, againDrawn) = Open(path);
             Close(path);
             var threw = faults.Length > 0 || missingData.Contains(path);
             var note = (shown ? threw ? "threw without its data; " : "" : "not opened; ")
-                + $"built {built:F1}, drawn {drawn:F1}; again {againBuilt:F1} and {againDrawn:F1}";
+                + $"built {built:F1}, drawn {drawn:F1}; after a rest {againBuilt:F1} and {againDrawn:F1}";
             times.Add((path, built + drawn, note));
         }
 
@@ -79,6 +80,16 @@ public class FirstOpenings : IMeasurement
             start = Stopwatch.GetTimestamp();
             window.Frame();
             return (root is not null, built, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        // The player moves the pointer and then leaves the game alone: the copies of the closed view's pictures go.
+        void Rest()
+        {
+            Input.MovePointer(Vector2.Zero);
+            for (var frame = 0; frame < 5 * 60; frame++)
+            {
+                window.Frame();
+            }
         }
 
         void Close(string path)
