@@ -9,6 +9,9 @@ namespace MoxGame.Engine;
 /// </summary>
 public sealed class Renderer : IDisposable
 {
+    // At rest, the turned pictures that no frame of the last second or half second drew have stopped turning.
+    private const long StillFrames = 30;
+
     private readonly Painter _painter = new();
     private readonly DamageRegion _damage = new();
     private readonly List<(Texture Texture, int Width, int Height)> _wanted = [];
@@ -63,11 +66,12 @@ public sealed class Renderer : IDisposable
         }
 
         // The player rests: the pictures that the scene still holds are asked for once more, those of views that have
-        // closed are not, and give their copies back.
+        // closed are not, and give their copies back; so does what has stopped turning.
         if (!_isCapture && Rest.IsBeginning)
         {
             PrepareCopies([], all: true);
             Texture.DropUnshown();
+            TurnedCopies.DropStill(StillFrames);
         }
 
         return !Damage.IsEmpty;

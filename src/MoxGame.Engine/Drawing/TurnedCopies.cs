@@ -44,6 +44,7 @@ internal static class TurnedCopies
     private static readonly Dictionary<SKImage, float> Reach = new(ReferenceEqualityComparer.Instance);
 
     private static readonly List<(SKImage Source, long Key)> Dropped = [];
+    private static readonly List<SKImage> Still = [];
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     // When there was no room, how long it is before the stale copies are looked for again.
@@ -136,6 +137,34 @@ internal static class TurnedCopies
     {
         MakeRoom(0, 1);
         _fullUntil = long.MinValue;
+    }
+
+    /// <summary>
+    /// Gives up all copies of each source that none of the last <paramref name="frames"/> frames drew turned: a spin that
+    /// ended, or a picture that left the screen. A source still turning keeps the copies of all its turns.
+    /// </summary>
+    public static void DropStill(long frames)
+    {
+        foreach (var (source, turns) in Copies)
+        {
+            var latest = long.MinValue;
+            foreach (var (_, drawn) in turns.Values)
+            {
+                latest = Math.Max(latest, drawn);
+            }
+
+            if (latest < Time.FrameCount - frames)
+            {
+                Still.Add(source);
+            }
+        }
+
+        foreach (var source in Still)
+        {
+            Forget(source);
+        }
+
+        Still.Clear();
     }
 
     /// <summary>Gives up the copies of a source that is let go: no draw can ask for them again.</summary>

@@ -425,7 +425,14 @@ public class RendererTests
     [Fact]
     public void Once_the_player_rests_the_pictures_of_closed_views_give_their_copies_back() => Stage.Run(static stage =>
     {
-        var farm = stage.Show(FarmWithCoin).Transform;
+        var farm = stage.Show(
+            """
+            <Object stretch="0">
+              <Image name="farm" sprite="FarmBackground" />
+              <Image name="coin" sprite="Coin" size="150 150" pos="0 -700" />
+              <Image name="blades" sprite="FarmWindmillBlades" symmetry="4" pos="0 650" />
+            </Object>
+            """).Transform;
         var dialog = stage.Show(
             """
             <Object>
@@ -435,6 +442,7 @@ public class RendererTests
             """).Transform;
         farm.Require("coin").Rotation = 10;
         dialog.Require("badge").Rotation = 20;
+        var (blades, spin) = (farm.Require("blades"), 0);
         var page = Resources.Load<SpriteAtlas>(SpriteAtlas.SharedPath)!.GetSprite("PageBackground")!;
         Texture.Foresee([(page.Texture, page.Size)]);
         using var renderer = new Renderer();
@@ -450,6 +458,8 @@ public class RendererTests
                     Input.Release(new Vector2(0, -800));
                 }
 
+                // The farm's sails keep turning through 30 steps; its coin and the dialog's badge stand still.
+                blades.Rotation = 3 * (spin++ % 30);
                 stage.Tick();
                 renderer.Prepare(viewport);
                 renderer.DrawChanges(surface.Canvas);
@@ -458,21 +468,23 @@ public class RendererTests
 
         // Taps half a second apart keep the player at it, the last 0.5 s before the end; the dialog closes among them.
         Frames(2, tapping: true);
-        var coin = farm.Require<Image>("coin").Sprite!.Size * viewport.Scale;
-        var kept = (Background: CopyAt(farm, "farm", Screen.Rect.Size * viewport.Scale), Coin: CopyAt(farm, "coin", coin));
-        var (turned, returns) = (TurnedCopies.Count, NativeHeap.Returns);
+        var coinSize = new Vector2(150) * viewport.Scale;
+        var kept = (Background: CopyAt(farm, "farm", Screen.Rect.Size * viewport.Scale), Coin: CopyAt(farm, "coin", coinSize));
+        var returns = NativeHeap.Returns;
+        var turned = TurnedCopies.Count;
         dialog.Object.Active = false;
         Frames(2, tapping: true);
         Frames(2.4);
         Assert.Equal(returns, NativeHeap.Returns);
         Assert.NotNull(CopyAt(dialog, "badge", new Vector2(200) * viewport.Scale));
 
-        // Three seconds without a touch: the farm keeps its copies, unchanged, though nothing drew them again.
+        // Three seconds without a touch: the farm keeps its copies, unchanged, though nothing drew them again, and the
+        // turns of its sails; what stood still gives its turns back.
         Frames(0.3);
         Assert.Null(CopyAt(dialog, "frame", new Vector2(800, 900) * viewport.Scale));
         Assert.Null(CopyAt(dialog, "badge", new Vector2(200) * viewport.Scale));
-        Assert.Equal(turned - 1, TurnedCopies.Count);
-        Assert.Equal(kept, (CopyAt(farm, "farm", Screen.Rect.Size * viewport.Scale), CopyAt(farm, "coin", coin)));
+        Assert.Equal(turned - 2, TurnedCopies.Count);
+        Assert.Equal(kept, (CopyAt(farm, "farm", Screen.Rect.Size * viewport.Scale), CopyAt(farm, "coin", coinSize)));
         Assert.NotNull(kept.Background);
         Assert.NotNull(kept.Coin);
 
