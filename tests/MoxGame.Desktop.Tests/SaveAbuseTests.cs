@@ -98,7 +98,7 @@ public sealed class SaveAbuseTests : IDisposable
 
         using (var refused = GameProcess.Start(_display.Name, ["--data-dir", data]))
         {
-            _display.CloseMessageBox();
+            _display.CloseMessageBox(refused);
             Assert.Equal(1, refused.WaitForExit());
             Assert.Contains($"Cannot write to the data folder {data}", Assert.Single(refused.Errors));
         }

@@ -93,7 +93,7 @@ public sealed class StartupTests : IDisposable
     private static void AssertRefused(string expected, VirtualDisplay? display, string[] args)
     {
         using var game = GameProcess.Start(display?.Name, args);
-        display?.CloseMessageBox();
+        display?.CloseMessageBox(game);
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains(expected, Assert.Single(game.Errors));
     }

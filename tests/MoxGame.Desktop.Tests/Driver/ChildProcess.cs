@@ -37,6 +37,8 @@ public sealed class ChildProcess : IDisposable
 
     public int Id => _process.Id;
 
+    public bool HasExited => _process.HasExited;
+
     /// <summary>The lines written to standard error so far.</summary>
     public string[] Errors => [.. _errors];
 

@@ -54,18 +54,20 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>
-    /// Waits for the message box of a refused start and closes it, as a player would. The box is the active window that
-    /// bears the game's title yet belongs to no process, as the game's own windows do.
+    /// Closes the message box of a refused start, as a player would, until the game has ended. The box is the active
+    /// window that bears the game's title yet belongs to no process, as the game's own windows do; the game's window,
+    /// before it names its process, passes for one too, and a key that it takes is lost to the box.
     /// </summary>
-    public void CloseMessageBox()
+    public void CloseMessageBox(ChildProcess game) => Patience.AssertEventually(() =>
     {
-        var box = "";
-        Patience.AssertEventually(() => Xdotool("getactivewindow") is [var active]
-            && Xdotool("getwindowname", active) is ["Mox Farm"]
-            && Xdotool("getwindowpid", active).Length == 0
-            && (box = active).Length > 0);
-        Xdotool("key", "--window", box, "Return");
-    }
+        if (Xdotool("getactivewindow") is [var active] && Xdotool("getwindowname", active) is ["Mox Farm"]
+            && Xdotool("getwindowpid", active).Length == 0)
+        {
+            Xdotool("key", "--window", active, "Return");
+        }
+
+        return game.HasExited;
+    });
 
     /// <summary>What a part of the screen shows now.</summary>
     public SKBitmap Capture(SKRectI area)
