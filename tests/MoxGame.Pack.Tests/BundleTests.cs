@@ -97,6 +97,36 @@ public sealed class BundleTests : IDisposable
             after.Where(entry => before[entry.Key] != entry.Value).Select(entry => entry.Key));
     }
 
+    public static TheoryData<string, string, string, string[]> BrokenSources => new()
+    {
+        {
+            "templates/UI/TOP/ShopView.xml", "<Object>\n  <Image name=\"a\" sprite=\"Coin\">\n</Object>", "(3,3): error MOX0002",
+            ["resources/UI/TOP/ShopView.xml", "update/Res", "update/resources/ui/top/shopview.ruzok", "update/versions.txt"]
+        },
+        { "sprites/ui/Star.svg", "<svg/>", "(1,1): error MOX0001", ["update/Res", "update/versions.txt"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenSources))]
+    public void A_broken_source_is_charged_to_its_place_alone_and_every_output_stays(
+        string path, string broken, string place, string[] mended)
+    {
+        _work.Build();
+        var outputs = Directory.GetFiles(_work.Output(""), "*", SearchOption.AllDirectories);
+        var original = File.ReadAllText(_work.Source(path));
+        _work.Write(path, broken);
+
+        var error = Assert.Single(_work.Build().Errors).ToString();
+
+        Assert.StartsWith(_work.Source(path) + place, error);
+        Assert.All(outputs, output => Assert.True(File.Exists(output), output));
+
+        _work.Write(path, original);
+        var rebuilt = _work.Build();
+        Assert.Empty(rebuilt.Errors);
+        Assert.Equal(mended, rebuilt.Built);
+    }
+
     [Fact]
     public void Without_the_data_keys_there_is_no_version_list_but_an_error()
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Xml;
 using System.Xml.Linq;
 using MoxGame.Pack.Content;
 
@@ -114,9 +115,23 @@ public static class BundlePlan
         return map;
     }
 
-    private static IEnumerable<string> Words(byte[] xml) => XDocument.Load(new MemoryStream(xml)).Descendants()
-        .SelectMany(element => element.Attributes())
-        .SelectMany(attribute => attribute.Value.Split([',', ' '], StringSplitOptions.RemoveEmptyEntries));
+    /// <summary>The words of a template's attributes; none while it is not XML, which the template check names.</summary>
+    private static IEnumerable<string> Words(byte[] xml)
+    {
+        XDocument document;
+        try
+        {
+            document = XDocument.Load(new MemoryStream(xml));
+        }
+        catch (XmlException)
+        {
+            return [];
+        }
+
+        return document.Descendants()
+            .SelectMany(element => element.Attributes())
+            .SelectMany(attribute => attribute.Value.Split([',', ' '], StringSplitOptions.RemoveEmptyEntries));
+    }
 
     // The game names bundles by their path below its bundle folder.
     private static string Key(string bundle) => bundle[(Folder.Length + 1)..];

@@ -10,7 +10,8 @@ public static class ContentBuilder
     {
         using var output = new OutputFolder(outputFolder);
         var plan = new ContentPlan(sourceFolder, outputFolder, hot);
-        var removed = output.RemoveAllBut(plan.Items.Select(item => item.Output));
+        // A source that could not be planned still has its outputs, which stay until it plans again or is gone.
+        IReadOnlyList<string> removed = plan.Errors.Count == 0 ? output.RemoveAllBut(plan.Items.Select(item => item.Output)) : [];
         var outdated = plan.Items.Where(item => !output.IsUpToDate(item)).ToList();
 
         var built = new ConcurrentBag<string>();
