@@ -136,6 +136,51 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.True(File.Exists(_work.Output("resources/Sprite/Panel.png")));
     }
 
+    public static TheoryData<string, string> PathsThatNameNothing => new()
+    {
+        {
+            """
+            <Image sprite="Panel">
+              <Animator>
+                <Clip name="breeze" duration="2">
+                  <Position path="Cloud1" keys="0: 0 0, 2: 10 0" />
+                  <Position path="Cloud9" keys="0: 0 0, 2: 10 0" />
+                </Clip>
+              </Animator>
+              <Image name="Cloud1" sprite="Panel" />
+            </Image>
+            """,
+            "(5,8): error MOX0002: Nothing at \"Cloud9\" can take a Position track."
+        },
+        {
+            """
+            <Toggle size="420 72" checkmark="box/nope">
+              <Image name="box" sprite="Panel">
+                <Image name="check" sprite="Panel" />
+              </Image>
+            </Toggle>
+            """,
+            "(1,23): error MOX0002: There is no SceneObject at \"box/nope\"."
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(PathsThatNameNothing))]
+    public void A_path_that_names_nothing_fails_the_build_with_its_place(string template, string error)
+    {
+        _work.Write("sprites/a/Panel.svg", Svg());
+        _work.Write("templates/Shared/Part.xml", template);
+        _work.Write("templates/UI/View.xml", "<Object><Object name=\"part\" extends=\"Shared/Part\" /></Object>");
+        var errors = new StringWriter();
+
+        var exitCode = _work.RunContentCommand(new StringWriter(), errors);
+
+        Assert.Equal(
+            [_work.Source("templates/Shared/Part.xml") + error],
+            errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(1, exitCode);
+    }
+
     private static string Svg(string attributes = "") =>
         $"<svg xmlns='http://www.w3.org/2000/svg' width='20' height='10' viewBox='0 0 20 10' {attributes}>"
         + "<rect width='10' height='10' fill='red'/></svg>";

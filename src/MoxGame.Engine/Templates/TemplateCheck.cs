@@ -2,7 +2,8 @@ namespace MoxGame.Engine;
 
 /// <summary>
 /// Reads every template of a store as the game reads it, and names all of their mistakes rather than the first:
-/// unknown components, attributes, sprites, styles and templates, and values that do not read.
+/// unknown components, attributes, sprites, styles and templates, values that do not read, and paths to objects
+/// or animated parts that name nothing.
 /// </summary>
 public static class TemplateCheck
 {
@@ -20,7 +21,15 @@ public static class TemplateCheck
                 }
                 else
                 {
-                    new TemplateReader(store, path, mistakes).Read(bytes);
+                    var before = mistakes.Count;
+                    var root = new TemplateReader(store, path, mistakes).Read(bytes);
+
+                    // Paths are followed only in a built tree; one that lacks a part that was mistaken would name
+                    // nothing for that reason alone.
+                    if (mistakes.Count == before)
+                    {
+                        root.Build(null, mistakes).DestroyNow();
+                    }
                 }
             }
             catch (TemplateException mistake)

@@ -42,7 +42,9 @@ internal sealed class TemplateNode(string name)
     };
 
     /// <summary>Builds the subtree under an inactive root.</summary>
-    public SceneObject Build(Transform? parent)
+    /// <param name="mistakes">Where a check notes each path that names nothing and builds on; none to stop at the
+    /// first.</param>
+    public SceneObject Build(Transform? parent, List<TemplateException>? mistakes = null)
     {
         var made = new List<(Component, ComponentRecipe)>();
         var root = Create(parent, active: false, made);
@@ -51,7 +53,7 @@ internal sealed class TemplateNode(string name)
             // Only now does every object exist that a reference may name.
             foreach (var (component, recipe) in made)
             {
-                Configure(component, recipe);
+                Configure(component, recipe, mistakes);
             }
         }
         catch
@@ -63,16 +65,30 @@ internal sealed class TemplateNode(string name)
         return root;
     }
 
-    private static void Configure(Component component, ComponentRecipe recipe)
+    private static void Configure(Component component, ComponentRecipe recipe, List<TemplateException>? mistakes)
     {
         foreach (var setting in recipe.Settings)
         {
-            setting.Apply(component);
+            try
+            {
+                setting.Apply(component);
+            }
+            catch (TemplateException mistake) when (mistakes is not null)
+            {
+                mistakes.Add(mistake);
+            }
         }
 
-        if (recipe.Content is var (element, values))
+        try
         {
-            ((ITemplateContent)component).ReadContent(element, values);
+            if (recipe.Content is var (element, values))
+            {
+                ((ITemplateContent)component).ReadContent(element, values);
+            }
+        }
+        catch (TemplateException mistake) when (mistakes is not null)
+        {
+            mistakes.Add(mistake);
         }
 
         if (component is Image { Object.Source.IsSized: false } image)
