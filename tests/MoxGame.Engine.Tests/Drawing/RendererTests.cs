@@ -191,6 +191,46 @@ public class RendererTests
             Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()));
         });
 
+    [Theory]
+    [InlineData(192, 192, 0, 0)]
+    [InlineData(213.3f, 185.7f, 4.6f, 8.7f)]
+    [InlineData(278.7f, 111, 5, 6.4f)]
+    [InlineData(132.9f, 159, 8.6f, 6.6f)]
+    public void After_the_window_shrinks_what_changes_beneath_the_rim_of_a_frame_is_drawn(
+        float width, float height, float x, float y) => Stage.Run((width, height, x, y), static (stage, frame) =>
+        {
+            var root = stage.Show(
+                $"""
+                <Object stretch="0">
+                  <Image name="beneath" stretch="0" solid="true" color="#FFFFFF" />
+                  <Image name="field" sprite="PhoneField" size="{frame.width} {frame.height}" pos="{frame.x} {frame.y}" />
+                </Object>
+                """).Transform;
+            using var renderer = new Renderer();
+            using (var large = new SKBitmap(1080, 1920))
+            using (var largeCanvas = new SKCanvas(large))
+            {
+                // The frame's opaque parts are measured where it is first drawn, at the larger size.
+                renderer.Prepare(Viewport.Fit(1080, 1920));
+                renderer.DrawAll(largeCanvas);
+            }
+
+            using var kept = new SKBitmap(400, 640);
+            using var whole = new SKBitmap(400, 640);
+            using var keptCanvas = new SKCanvas(kept);
+            using var wholeCanvas = new SKCanvas(whole);
+            var viewport = Viewport.Fit(400, 640);
+            renderer.Prepare(viewport);
+            renderer.DrawAll(keptCanvas);
+
+            root.Require<Image>("beneath").Color = Color.Parse("#000000");
+            Assert.True(renderer.Prepare(viewport));
+            renderer.DrawChanges(keptCanvas);
+            renderer.DrawAll(wholeCanvas);
+
+            Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()));
+        });
+
     [Fact]
     public void The_pictures_of_what_appears_are_scaled_before_the_frame_draws_them() => Stage.Run(static stage =>
     {
