@@ -10,7 +10,7 @@ namespace MoxGame.Engine;
 public static class NativeHeap
 {
     // A window dragged through sizes frees pictures at every step: handing back once, after it stops, is enough.
-    private const double SettleSeconds = 1;
+    internal const double SettleSeconds = 1;
 
     // The C library's own first choice; its parameter's number is the same on every Linux.
     private const int LargeBlock = 128 * 1024;

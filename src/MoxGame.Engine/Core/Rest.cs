@@ -9,7 +9,7 @@ internal static class Rest
 {
     // Long enough that a player between two taps is not stopped; the full collection that follows then falls on a
     // frame of ambient motion alone.
-    private const double Seconds = 3;
+    internal const double Seconds = 3;
 
     private static double _beginsAt = double.PositiveInfinity;
 

@@ -10,7 +10,7 @@ namespace MoxGame.Engine;
 public sealed class Renderer : IDisposable
 {
     // At rest, the turned pictures that no frame of the last second or half second drew have stopped turning.
-    private const long StillFrames = 30;
+    internal const long StillFrames = 30;
 
     private readonly Painter _painter = new();
     private readonly DamageRegion _damage = new();

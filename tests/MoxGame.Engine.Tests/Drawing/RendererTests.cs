@@ -488,39 +488,44 @@ public class RendererTests
         using var renderer = new Renderer();
         using var surface = SKSurface.Create(new SKImageInfo(400, 640));
         var viewport = Viewport.Fit(400, 640);
+        const double TapEvery = 0.5;
+        const double Moment = 0.1;
+        var framesPerSecond = (int)Math.Round(1 / stage.FrameSeconds);
         void Frames(double seconds, bool tapping = false)
         {
-            for (var frame = 0; frame < seconds * 60; frame++)
+            var tapFrames = (int)Math.Round(TapEvery * framesPerSecond);
+            for (var frame = 0; frame < Math.Round(seconds * framesPerSecond); frame++)
             {
-                if (tapping && frame % 30 == 0)
+                if (tapping && frame % tapFrames == 0)
                 {
                     Input.Press(new Vector2(0, -800));
                     Input.Release(new Vector2(0, -800));
                 }
 
-                // The farm's sails keep turning through 30 steps; its coin and the dialog's badge stand still.
-                blades.Rotation = 3 * (spin++ % 30);
+                // The farm's sails keep turning through as many steps as a turn may go undrawn; its coin and the
+                // dialog's badge stand still.
+                blades.Rotation = 3 * (spin++ % Renderer.StillFrames);
                 stage.Tick();
                 renderer.Prepare(viewport);
                 renderer.DrawChanges(surface.Canvas);
             }
         }
 
-        // Taps half a second apart keep the player at it, the last 0.5 s before the end; the dialog closes among them.
-        Frames(2, tapping: true);
+        // Taps keep the player at it, the last one a tap's gap before the end; the dialog closes among them.
+        Frames(Rest.Seconds - TapEvery, tapping: true);
         var coinSize = new Vector2(150) * viewport.Scale;
         var kept = (Background: CopyAt(farm, "farm", Screen.Rect.Size * viewport.Scale), Coin: CopyAt(farm, "coin", coinSize));
         var returns = NativeHeap.Returns;
         var turned = TurnedCopies.Count;
         dialog.Object.Active = false;
-        Frames(2, tapping: true);
-        Frames(2.4);
+        Frames(Rest.Seconds - TapEvery, tapping: true);
+        Frames(Rest.Seconds - TapEvery - Moment);
         Assert.Equal(returns, NativeHeap.Returns);
         Assert.NotNull(CopyAt(dialog, "badge", new Vector2(200) * viewport.Scale));
 
-        // Three seconds without a touch: the farm keeps its copies, unchanged, though nothing drew them again, and the
-        // turns of its sails; what stood still gives its turns back.
-        Frames(0.3);
+        // A rest without a touch: the farm keeps its copies, unchanged, though nothing drew them again, and the turns
+        // of its sails; what stood still gives its turns back.
+        Frames(2 * Moment);
         Assert.Null(CopyAt(dialog, "frame", new Vector2(800, 900) * viewport.Scale));
         Assert.Null(CopyAt(dialog, "badge", new Vector2(200) * viewport.Scale));
         Assert.Equal(turned - 2, TurnedCopies.Count);
@@ -528,9 +533,11 @@ public class RendererTests
         Assert.NotNull(kept.Background);
         Assert.NotNull(kept.Coin);
 
-        // What was made ahead for a view not yet open stays; the heaps hand back their pages a second later, once.
+        // What was made ahead for a view not yet open stays; the heaps hand back their pages once they have settled,
+        // once.
         Assert.NotNull(CopyAt(page, page.Size * viewport.Scale));
-        Frames(1);
+        Assert.Equal(returns, NativeHeap.Returns);
+        Frames(NativeHeap.SettleSeconds);
         Assert.Equal(returns + 1, NativeHeap.Returns);
         Frames(10);
         Assert.Equal(returns + 1, NativeHeap.Returns);
