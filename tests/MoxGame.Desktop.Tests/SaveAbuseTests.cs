@@ -1,8 +1,12 @@
+using System.Globalization;
 using MoxGame.Data;
 
 namespace MoxGame.Desktop.Tests;
 
-/// <summary>The shipped game, killed, robbed of its save and starved of disk, with its built-in server.</summary>
+/// <summary>
+/// The shipped game, killed, robbed of its save and starved of disk, with its built-in server. The kills fall at
+/// moments drawn from a seed that the test prints; MOXFARM_SEED plays the same moments again.
+/// </summary>
 public sealed class SaveAbuseTests : IDisposable
 {
     private readonly VirtualDisplay _display = new();
@@ -19,7 +23,10 @@ public sealed class SaveAbuseTests : IDisposable
     [Fact]
     public void Killed_at_random_moments_it_starts_again_with_its_last_saved_farm()
     {
-        var seed = Random.Shared.Next();
+        var seed = Environment.GetEnvironmentVariable("MOXFARM_SEED") is { Length: > 0 } given
+            ? int.Parse(given, CultureInfo.InvariantCulture)
+            : Random.Shared.Next();
+        TestContext.Current.TestOutputHelper?.WriteLine($"Seed {seed}; MOXFARM_SEED={seed} kills at the same moments.");
         var random = new Random(seed);
         MakeFarm();
         var saved = 0;
@@ -35,7 +42,7 @@ public sealed class SaveAbuseTests : IDisposable
             Thread.Sleep(random.Next(50, 1500));
             var before = saved;
             saved = window.Ask(static () => Saver.Saved);
-            Assert.True(saved > before, "The saver did not run.");
+            Assert.True(saved > before, $"Seed {seed}, start {kill}: the saver did not run.");
             Thread.Sleep(random.Next(0, 100));
         }
     }
