@@ -223,12 +223,15 @@ public class RendererTests
             renderer.Prepare(viewport);
             renderer.DrawAll(keptCanvas);
 
-            root.Require<Image>("beneath").Color = Color.Parse("#000000");
-            Assert.True(renderer.Prepare(viewport));
-            renderer.DrawChanges(keptCanvas);
-            renderer.DrawAll(wholeCanvas);
+            foreach (var color in new[] { "#000000", "#FFFFFF" })
+            {
+                root.Require<Image>("beneath").Color = Color.Parse(color);
+                Assert.True(renderer.Prepare(viewport));
+                renderer.DrawChanges(keptCanvas);
+                renderer.DrawAll(wholeCanvas);
 
-            Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()));
+                Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), color);
+            }
         });
 
     [Fact]
