@@ -169,14 +169,14 @@ public sealed class ContentBuilderTests : IDisposable
     public void A_path_that_names_nothing_fails_the_build_with_its_place(string template, string error)
     {
         _work.Write("sprites/a/Panel.svg", Svg());
-        _work.Write("templates/Shared/Part.xml", template);
-        _work.Write("templates/UI/View.xml", "<Object><Object name=\"part\" extends=\"Shared/Part\" /></Object>");
+        _work.Write("templates/Shared/Box.xml", template);
+        _work.Write("templates/UI/View.xml", "<Object><Object name=\"item\" extends=\"Shared/Box\" /></Object>");
         var errors = new StringWriter();
 
         var exitCode = _work.RunContentCommand(new StringWriter(), errors);
 
         Assert.Equal(
-            [_work.Source("templates/Shared/Part.xml") + error],
+            [_work.Source("templates/Shared/Box.xml") + error],
             errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(1, exitCode);
     }

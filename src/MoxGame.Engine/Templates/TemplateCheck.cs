@@ -24,7 +24,7 @@ public static class TemplateCheck
                     var before = mistakes.Count;
                     var root = new TemplateReader(store, path, mistakes).Read(bytes);
 
-                    // Paths are followed only in a built tree; one that lacks a part that was mistaken would name
+                    // Paths are followed only in a built tree; one that lacks what was mistaken would name
                     // nothing for that reason alone.
                     if (mistakes.Count == before)
                     {

@@ -505,7 +505,7 @@ public class RendererTests
                     Input.Release(new Vector2(0, -800));
                 }
 
-                // The farm's sails keep turning through as many steps as a turn may go undrawn; its coin and the
+                // The farm's sails turn through as many angles as a turn may go frames undrawn; its coin and the
                 // dialog's badge stand still.
                 blades.Rotation = 3 * (spin++ % Renderer.StillFrames);
                 stage.Tick();
