@@ -180,19 +180,22 @@ public class ViewTests
     [Theory]
     [InlineData(Dialog)]
     [InlineData("""<Object stretch="0"><Object name="bg" size="880 960"><Image name="close" extends="Shared/CloseButton" /></Object></Object>""")]
-    public void A_view_takes_no_tap_while_it_opens_with_or_without_an_animation(string xml) =>
+    public void A_view_takes_no_tap_while_it_opens_nor_from_a_finger_that_goes_on_tapping(string xml) =>
         Stage.Run(xml, static (stage, xml) =>
         {
             var ui = stage.StartUi();
             Open(Declare(A, xml));
             var close = stage.Find("A/bg/close").Transform;
 
-            stage.Tap(close.WorldRect.Center);
-            stage.Wait(0.2.Seconds());
-            stage.Tap(close.WorldRect.Center);
-            Assert.True(ui.IsShow(A));
+            // Each rest before a press, which takes two frames; only the last is half a second long.
+            foreach (var rest in (double[])[0, 0.2, 0.3, 0.3, 0.3, 0.45])
+            {
+                stage.Wait(rest.Seconds());
+                stage.Tap(close.WorldRect.Center);
+                Assert.True(ui.IsShow(A), $"A tap after {rest} s closed the view.");
+            }
 
-            stage.Wait(0.3.Seconds());
+            stage.Wait(0.5.Seconds());
             stage.Tap(close.WorldRect.Center);
             Assert.False(ui.IsShow(A));
         });

@@ -56,6 +56,36 @@ public class CreatureTests
     });
 
     [Fact]
+    public void A_stream_of_taps_that_catches_the_butterfly_starts_the_video_only_after_a_pause() => Play.Once(
+        static game =>
+        {
+            UIManager.Inst.ShowView(CrabViewExtend.PATH);
+            game.Settle();
+            var finger = game.Find(Net).Transform.WorldRect.Center;
+
+            // A press every 81 ms: two frames to press and release, and one between.
+            game.FrameSeconds = 0.027f;
+            var caught = -1;
+            for (var tap = 0; tap < 40; tap++)
+            {
+                game.Tap(finger);
+                game.Tick();
+                Assert.False(game.IsShown("Phone/Video"), $"The video started at the tap at {tap * 81} ms.");
+                if (caught < 0 && game.IsShown("CrabAddRewardView"))
+                {
+                    caught = tap;
+                }
+            }
+
+            Assert.InRange(caught, 1, 20);
+            Assert.True(game.Find("CrabAddRewardView/bg/rewardBtn").Transform.WorldRect.Contains(finger));
+            game.Wait(0.5.Seconds());
+            game.Tap(finger);
+            game.WatchVideo();
+            game.TakeCreatureReward();
+        });
+
+    [Fact]
     public void Hurried_taps_count_once_slow_ones_drain_away_and_closing_empties_the_bar() => Play.Once(static game =>
     {
         Open();
