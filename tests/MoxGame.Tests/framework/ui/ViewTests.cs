@@ -1,5 +1,6 @@
 using MoxGame.Extends;
 using MoxGame.UI;
+using SkiaSharp;
 using static MoxGame.Tests.UiStage;
 
 namespace MoxGame.Tests;
@@ -200,6 +201,41 @@ public class ViewTests
             Assert.False(ui.IsShow(A));
         });
 
+    [Theory]
+    [InlineData("over a clear screen", true)]
+    [InlineData("in place of the one on its layer", false)]
+    [InlineData("on another layer as the one before hides", false)]
+    [InlineData("a frame after the one before hid", false)]
+    public void A_dialog_fades_in_over_a_clear_screen_and_at_once_after_another(string opened, bool fades) =>
+        Stage.Run((opened, fades), static (stage, row) =>
+        {
+            var ui = stage.StartUi();
+            if (row.opened != "over a clear screen")
+            {
+                Open(Declare(A));
+                stage.Wait(0.5.Seconds());
+            }
+
+            var before = Beside();
+            if (row.opened != "in place of the one on its layer")
+            {
+                ui.HideView(A);
+            }
+
+            if (row.opened == "a frame after the one before hid")
+            {
+                stage.Tick();
+            }
+
+            Open(Declare(row.opened == "in place of the one on its layer" ? B : Top));
+            stage.Tick();
+            var first = Beside();
+            stage.Wait(0.3.Seconds());
+            var shown = Beside();
+            Assert.Equal((row.opened, row.fades), (row.opened, first != shown));
+            Assert.Equal((row.opened, row.fades), (row.opened, before != shown));
+        });
+
     [Fact]
     public void A_view_that_animates_closed_takes_no_more_taps_until_it_shows_again() => Stage.Run(static stage =>
     {
@@ -338,4 +374,11 @@ public class ViewTests
         stage.Tap("bg/plain");
         Assert.Equal(11, clicks);
     });
+
+    /// <summary>The colour beside the dialogs, where only the background and the veils lie.</summary>
+    private static SKColor Beside()
+    {
+        using var spot = SKBitmap.Decode(Screen.Capture(new Rect(-530, 0, 4, 4)).ToPng());
+        return spot.GetPixel(2, 2);
+    }
 }

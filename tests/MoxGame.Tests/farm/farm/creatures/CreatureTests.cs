@@ -1,4 +1,5 @@
 using MoxGame.UI;
+using SkiaSharp;
 
 namespace MoxGame.Tests;
 
@@ -84,6 +85,36 @@ public class CreatureTests
             game.WatchVideo();
             game.TakeCreatureReward();
         });
+
+    [Fact]
+    public void The_farm_stays_dimmed_in_every_frame_from_the_catch_to_its_offer() => Play.Once(static game =>
+    {
+        UIManager.Inst.ShowView(CrabViewExtend.PATH);
+        game.Settle();
+        var dimmed = Grass();
+        game.Find("CrabView/bg/Slider").Require<CaptureSlider>().RefreshValue(0.65f);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Tick();
+            var shade = Grass();
+            if (frame == 0)
+            {
+                game.Picture("catch-to-offer");
+            }
+
+            Assert.True(
+                Math.Abs(shade.Red - dimmed.Red) + Math.Abs(shade.Green - dimmed.Green) < 6,
+                $"Frame {frame} shows the grass as {shade}, not {dimmed}.");
+        }
+
+        Assert.Equal((false, true), (game.IsShown("CrabView"), game.IsShown("CrabAddRewardView")));
+
+        static SKColor Grass()
+        {
+            using var grass = SKBitmap.Decode(Screen.Capture(new Rect(-502, 18, 4, 4)).ToPng());
+            return grass.GetPixel(2, 2);
+        }
+    });
 
     [Fact]
     public void Hurried_taps_count_once_slow_ones_drain_away_and_closing_empties_the_bar() => Play.Once(static game =>
