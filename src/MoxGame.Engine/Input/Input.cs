@@ -9,6 +9,7 @@ public static class Input
     private static readonly Queue<Report> Reports = new();
     private static readonly PointerRouter Pointer = new();
     private static readonly HashSet<Key> KeysPressed = [];
+    private static double _lastPress = double.NegativeInfinity;
 
     private enum Kind
     {
@@ -31,6 +32,12 @@ public static class Input
 
     /// <summary>The pointer is down, or came up in this frame.</summary>
     public static bool IsTouching => Pointer.IsDown || PointerReleased;
+
+    /// <summary>
+    /// Seconds since the pointer last went down. While a press is being handed out, the seconds before it: how long
+    /// the finger had rested.
+    /// </summary>
+    public static double QuietSeconds => Time.UnscaledElapsed - _lastPress;
 
     /// <summary>The back key went down in this frame.</summary>
     public static bool BackPressed { get; private set; }
@@ -96,6 +103,7 @@ public static class Input
             case Kind.Press:
                 PointerPressed = true;
                 Pointer.Press(report.Position);
+                _lastPress = Time.UnscaledElapsed;
                 break;
             case Kind.Release:
                 PointerReleased = true;

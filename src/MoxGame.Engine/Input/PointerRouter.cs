@@ -56,6 +56,11 @@ internal sealed class PointerRouter
         IsDown = true;
         _event = new PointerEvent(position, default, position);
         var hit = Reachable(position);
+        if (hit is not null)
+        {
+            CanvasGroup.TakePress(hit.Transform);
+        }
+
         Input.Selected = Nearest<Selectable>(hit);
         _pressed = Nearest<IPressHandler>(hit);
         _dragged = Nearest<IDragHandler>(hit);

@@ -86,6 +86,41 @@ public class TutorialTests
         NewPlayer());
 
     [Fact]
+    public void From_the_welcome_to_the_spotlight_on_a_dialog_the_farm_is_under_one_veil() => Play.Once(
+        static game =>
+        {
+            game.WaitForCue();
+            List<SKColor> shades = [Grass()];
+            game.Tap(Welcome);
+
+            // While the first step's request is out, no dialog is open.
+            game.WaitUntil(
+                () =>
+                {
+                    if (game.IsShown("RewardView"))
+                    {
+                        shades.Add(Grass());
+                    }
+
+                    return IsSpotlit;
+                },
+                what: "the spotlight");
+
+            var spotlit = Grass();
+            game.Picture("guide-on-a-dialog");
+            Assert.InRange(shades.Count, 10, int.MaxValue);
+            Assert.All(shades, shade => Assert.InRange(
+                Math.Abs(shade.Red - spotlit.Red) + Math.Abs(shade.Green - spotlit.Green), 0, 5));
+
+            static SKColor Grass()
+            {
+                using var grass = SKBitmap.Decode(Screen.Capture(new Rect(-502, 18, 4, 4)).ToPng());
+                return grass.GetPixel(2, 2);
+            }
+        },
+        NewPlayer());
+
+    [Fact]
     public void Every_spotlight_is_on_its_target_with_a_whole_tip_beside_it() => Play.Once(
         static game =>
         {

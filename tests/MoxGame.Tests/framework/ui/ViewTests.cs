@@ -1,5 +1,6 @@
 using MoxGame.Extends;
 using MoxGame.UI;
+using SkiaSharp;
 using static MoxGame.Tests.UiStage;
 
 namespace MoxGame.Tests;
@@ -180,21 +181,59 @@ public class ViewTests
     [Theory]
     [InlineData(Dialog)]
     [InlineData("""<Object stretch="0"><Object name="bg" size="880 960"><Image name="close" extends="Shared/CloseButton" /></Object></Object>""")]
-    public void A_view_takes_no_tap_while_it_opens_with_or_without_an_animation(string xml) =>
+    public void A_view_takes_no_tap_while_it_opens_nor_from_a_finger_that_goes_on_tapping(string xml) =>
         Stage.Run(xml, static (stage, xml) =>
         {
             var ui = stage.StartUi();
             Open(Declare(A, xml));
             var close = stage.Find("A/bg/close").Transform;
 
-            stage.Tap(close.WorldRect.Center);
-            stage.Wait(0.2.Seconds());
-            stage.Tap(close.WorldRect.Center);
-            Assert.True(ui.IsShow(A));
+            // Each rest before a press, which takes two frames; only the last is half a second long.
+            foreach (var rest in (double[])[0, 0.2, 0.3, 0.3, 0.3, 0.45])
+            {
+                stage.Wait(rest.Seconds());
+                stage.Tap(close.WorldRect.Center);
+                Assert.True(ui.IsShow(A), $"A tap after {rest} s closed the view.");
+            }
 
-            stage.Wait(0.3.Seconds());
+            stage.Wait(0.5.Seconds());
             stage.Tap(close.WorldRect.Center);
             Assert.False(ui.IsShow(A));
+        });
+
+    [Theory]
+    [InlineData("over a clear screen", true)]
+    [InlineData("in place of the one on its layer", false)]
+    [InlineData("on another layer as the one before hides", false)]
+    [InlineData("a frame after the one before hid", false)]
+    public void A_dialog_fades_in_over_a_clear_screen_and_at_once_after_another(string opened, bool fades) =>
+        Stage.Run((opened, fades), static (stage, row) =>
+        {
+            var ui = stage.StartUi();
+            if (row.opened != "over a clear screen")
+            {
+                Open(Declare(A));
+                stage.Wait(0.5.Seconds());
+            }
+
+            var before = Beside();
+            if (row.opened != "in place of the one on its layer")
+            {
+                ui.HideView(A);
+            }
+
+            if (row.opened == "a frame after the one before hid")
+            {
+                stage.Tick();
+            }
+
+            Open(Declare(row.opened == "in place of the one on its layer" ? B : Top));
+            stage.Tick();
+            var first = Beside();
+            stage.Wait(0.3.Seconds());
+            var shown = Beside();
+            Assert.Equal((row.opened, row.fades), (row.opened, first != shown));
+            Assert.Equal((row.opened, row.fades), (row.opened, before != shown));
         });
 
     [Fact]
@@ -335,4 +374,11 @@ public class ViewTests
         stage.Tap("bg/plain");
         Assert.Equal(11, clicks);
     });
+
+    /// <summary>The colour beside the dialogs, where only the background and the veils lie.</summary>
+    private static SKColor Beside()
+    {
+        using var spot = SKBitmap.Decode(Screen.Capture(new Rect(-530, 0, 4, 4)).ToPng());
+        return spot.GetPixel(2, 2);
+    }
 }

@@ -24,13 +24,17 @@ public sealed class CircleGuidanceController : Graphic
     public (Rect Hole, float Corner) Spot =>
         (Rect.Around(Transform.ToWorld(_target.Center), _target.Size + new Vector2(2 * margin)), CornerAt(margin));
 
-    public void SetTarget(Transform rect)
+    /// <param name="closeIn">
+    /// Whether the spotlight closes in from afar. Over a dialog whose veil it replaces it does not: what its wide hole
+    /// showed would flash out from under that veil.
+    /// </param>
+    public void SetTarget(Transform rect, bool closeIn = true)
     {
         target = rect;
-        RefreshMask();
+        RefreshMask(closeIn);
     }
 
-    public void RefreshMask()
+    public void RefreshMask(bool closeIn = true)
     {
         if (target is null)
         {
@@ -42,7 +46,7 @@ public sealed class CircleGuidanceController : Graphic
         Set(ref _isShown, true);
         var (min, max) = (Transform.Rect.Min, Transform.Rect.Max);
         var start = 0f;
-        foreach (var corner in (Vector2[])[min, new(min.X, max.Y), max, new(max.X, min.Y)])
+        foreach (var corner in closeIn ? (Vector2[])[min, new(min.X, max.Y), max, new(max.X, min.Y)] : [])
         {
             start = MathF.Max(start, Vector2.Distance(corner, _target.Center) / 2);
         }

@@ -34,6 +34,7 @@ public sealed partial class GuideController : ComponentSingleton<GuideController
         // Tips have to stay readable, and a server's pop-up has to be answered before anything else.
         Transform.SiblingIndex = UILayerMgr.Inst.GetLayerTrans(UILayer.TIP_UI)?.SiblingIndex ?? int.MaxValue;
         InitComponent();
+        Veil.Shade = guidanceController.Color;
         step = newUserCount == Withdrawn ? Withdrawn : 0;
         ShowWelcome(StartOf(newUserCount));
         GOBtn.ButtonAction(() =>
@@ -74,6 +75,7 @@ public sealed partial class GuideController : ComponentSingleton<GuideController
     {
         guideView.StopListening();
         RestoreVeils();
+        Veil.Shade = null;
         base.OnDestroy();
     }
 

@@ -9,6 +9,9 @@ public class ViewBase : HotComponent, IView
     // A finger that was tapping what lay here before must not land on the view that has just opened over it.
     private const float DeafAfterOpening = 0.3f;
 
+    // Nor may a finger that goes on tapping after it has opened: the first tap it takes follows a rest.
+    private const float PauseBeforeFirstTap = 0.5f;
+
     /// <summary>The panel that a banner pushes aside; every show and hide centres it again.</summary>
     public Transform? m_UIParentRectTrans;
 
@@ -88,7 +91,8 @@ public class ViewBase : HotComponent, IView
         // Otherwise the end of the close animation would switch off the view that has just been shown again.
         FinishClose();
         Object.Active = true;
-        Object.Get<CanvasGroup>().Interactable = false;
+        var group = Object.Get<CanvasGroup>();
+        (group.Interactable, group.PauseBeforePress) = (false, PauseBeforeFirstTap);
         CentrePanel();
         PlayOpenAnimation(++_transition).Forget();
         _parts.Show(data);

@@ -1,4 +1,5 @@
 using MoxGame.UI;
+using SkiaSharp;
 
 namespace MoxGame.Tests;
 
@@ -53,6 +54,66 @@ public class CreatureTests
         game.WatchVideo();
         game.TakeCreatureReward();
         Assert.True(game.Balances.Red > before.Red);
+    });
+
+    [Fact]
+    public void A_stream_of_taps_that_catches_the_butterfly_starts_the_video_only_after_a_pause() => Play.Once(
+        static game =>
+        {
+            UIManager.Inst.ShowView(CrabViewExtend.PATH);
+            game.Settle();
+            var finger = game.Find(Net).Transform.WorldRect.Center;
+
+            // A press every 81 ms: two frames to press and release, and one between.
+            game.FrameSeconds = 0.027f;
+            var caught = -1;
+            for (var tap = 0; tap < 40; tap++)
+            {
+                game.Tap(finger);
+                game.Tick();
+                Assert.False(game.IsShown("Phone/Video"), $"The video started at the tap at {tap * 81} ms.");
+                if (caught < 0 && game.IsShown("CrabAddRewardView"))
+                {
+                    caught = tap;
+                }
+            }
+
+            Assert.InRange(caught, 1, 20);
+            Assert.True(game.Find("CrabAddRewardView/bg/rewardBtn").Transform.WorldRect.Contains(finger));
+            game.Wait(0.5.Seconds());
+            game.Tap(finger);
+            game.WatchVideo();
+            game.TakeCreatureReward();
+        });
+
+    [Fact]
+    public void The_farm_stays_dimmed_in_every_frame_from_the_catch_to_its_offer() => Play.Once(static game =>
+    {
+        UIManager.Inst.ShowView(CrabViewExtend.PATH);
+        game.Settle();
+        var dimmed = Grass();
+        game.Find("CrabView/bg/Slider").Require<CaptureSlider>().RefreshValue(0.65f);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Tick();
+            var shade = Grass();
+            if (frame == 0)
+            {
+                game.Picture("catch-to-offer");
+            }
+
+            Assert.True(
+                Math.Abs(shade.Red - dimmed.Red) + Math.Abs(shade.Green - dimmed.Green) < 6,
+                $"Frame {frame} shows the grass as {shade}, not {dimmed}.");
+        }
+
+        Assert.Equal((false, true), (game.IsShown("CrabView"), game.IsShown("CrabAddRewardView")));
+
+        static SKColor Grass()
+        {
+            using var grass = SKBitmap.Decode(Screen.Capture(new Rect(-502, 18, 4, 4)).ToPng());
+            return grass.GetPixel(2, 2);
+        }
     });
 
     [Fact]
