@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.Extensions.Time.Testing;
 
 namespace MoxGame.Server.Tests;
@@ -8,6 +10,7 @@ public abstract class ServerTest : IAsyncDisposable
 {
     private readonly ConcurrentQueue<Exception> _faults = [];
     private readonly List<WireClient> _clients = [];
+    private readonly List<HttpClient> _local = [];
     private LocalServer? _server;
 
     protected static ServerSettings Defaults => ServerSettings.Default;
@@ -46,10 +49,39 @@ public abstract class ServerTest : IAsyncDisposable
     protected async Task Stop()
     {
         Http.Dispose();
+        _local.ForEach(http => http.Dispose());
+        _local.Clear();
         if (_server is not null)
         {
             await _server.DisposeAsync();
         }
+    }
+
+    /// <summary>A device that connects from another loopback address, such as 127.0.0.2.</summary>
+    private protected WireClient NewDeviceAt(string localAddress)
+    {
+        var local = IPAddress.Parse(localAddress);
+        var handler = new SocketsHttpHandler
+        {
+            UseProxy = false,
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(local.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+                try
+                {
+                    socket.Bind(new IPEndPoint(local, 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    return new NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            },
+        };
+        _local.Add(new HttpClient(handler) { BaseAddress = Http.BaseAddress });
+        return new WireClient(_local[^1]);
     }
 
     private protected WireClient NewDevice()
