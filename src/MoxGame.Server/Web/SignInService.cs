@@ -41,6 +41,12 @@ internal sealed class SignInService(Database database, ServerOptions options)
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan SignUpWindow = TimeSpan.FromMinutes(5);
 
+    /// <summary>
+    /// How long a refusal by a bound is held back, so that a client that asks again and again is slowed to a few
+    /// requests a second for each connection; the wait holds no thread.
+    /// </summary>
+    private static readonly TimeSpan RefusalPause = TimeSpan.FromMilliseconds(500);
+
     private static readonly object InvalidCode = new { errcode = 40029, errmsg = "invalid code" };
     private static readonly object WrongPassword = new { errcode = 40030, errmsg = "密码错误，请重试" };
     private static readonly object NoPasswordYet = new
@@ -94,6 +100,11 @@ internal sealed class SignInService(Database database, ServerOptions options)
             {
                 reply = Busy;
             }
+        }
+
+        if (reply == TooManyTries || reply == TooManyWrongHere || reply == TooManySignIns || reply == TooManySignUps)
+        {
+            await Task.Delay(RefusalPause, http.RequestAborted);
         }
 
         await SendAsync(http, reply);

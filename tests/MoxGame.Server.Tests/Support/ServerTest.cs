@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
-using System.Net.Sockets;
 using Microsoft.Extensions.Time.Testing;
 
 namespace MoxGame.Server.Tests;
@@ -60,27 +58,7 @@ public abstract class ServerTest : IAsyncDisposable
     /// <summary>A device that connects from another loopback address, such as 127.0.0.2.</summary>
     private protected WireClient NewDeviceAt(string localAddress)
     {
-        var local = IPAddress.Parse(localAddress);
-        var handler = new SocketsHttpHandler
-        {
-            UseProxy = false,
-            ConnectCallback = async (context, cancel) =>
-            {
-                var socket = new Socket(local.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
-                try
-                {
-                    socket.Bind(new IPEndPoint(local, 0));
-                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                    return new NetworkStream(socket, ownsSocket: true);
-                }
-                catch
-                {
-                    socket.Dispose();
-                    throw;
-                }
-            },
-        };
-        _local.Add(new HttpClient(handler) { BaseAddress = Http.BaseAddress });
+        _local.Add(LocalAddress.ClientFrom(localAddress, Http.BaseAddress!));
         return new WireClient(_local[^1]);
     }
 
