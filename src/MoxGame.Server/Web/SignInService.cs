@@ -188,10 +188,16 @@ internal sealed class SignInService(Database database, ServerOptions options)
             _wrongBySource.GiveBack(source);
         }
 
-        if (!done || !matches)
+        // A busy reply keeps its count, so that a client that asks again at once soon meets the bound instead.
+        if (!done)
+        {
+            return Busy;
+        }
+
+        if (!matches)
         {
             _signIns.GiveBack(nickname);
-            return done ? WrongPassword : Busy;
+            return WrongPassword;
         }
 
         return database.Transact(tables => Issue(tables, signIn, now));
@@ -211,7 +217,8 @@ internal sealed class SignInService(Database database, ServerOptions options)
             : database.Transact(tables =>
                 // Another device took the nickname meanwhile, under a password of its own.
                 tables.Accounts.Add(signIn.Nickname, created) ? Issue(tables, signIn, now) : WrongPassword);
-        if (countsAsSignUp && reply is not AccessToken)
+        // Only a nickname taken meanwhile gives its sign-up back; a busy reply keeps it, as a sign-in's does.
+        if (countsAsSignUp && reply == WrongPassword)
         {
             _signUps.GiveBack(source);
         }
