@@ -135,8 +135,9 @@ public sealed class SignInUnderAbuse : IMeasurement
         {
             var kept = PerSecond / alone.PerSecond;
             var verdict = kept >= 0.7 && P99 <= 2 * alone.P99 ? "holds" : "FAILS";
+            var slower = P99 / alone.P99;
             Console.WriteLine(
-                $"  {label,-44} {PerSecond,6:F0} logins/s ({kept,4:P0})   99th {P99,6:F1} ms ({P99 / alone.P99,4:F2}×)  {verdict}");
+                $"  {label,-44} {PerSecond,6:F0} logins/s ({kept,4:P0})   99th {P99,6:F1} ms ({slower,4:F2}×)  {verdict}");
         }
     }
 }

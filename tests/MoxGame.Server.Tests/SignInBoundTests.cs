@@ -17,11 +17,12 @@ public sealed class SignInBoundTests : ServerTest
 
     private static readonly string[] Loopback = ["127.0.0.1", "127.0.0.2", "127.45.6.7"];
 
-    public static TheoryData<string> Bounds => ["sign-ups", "wrong passwords from one source", "sign-ins of one nickname"];
+    public static TheoryData<string> Bounds =>
+        ["sign-ups", "wrong passwords from one source", "sign-ins of one nickname"];
 
     /// <summary>
-    /// Each bound lets its count through from any loopback address (a sign-up is no sign-in of its nickname), then refuses with its own words, lets what it does
-    /// not bound through, and frees up once its window has passed.
+    /// Each bound lets its count through from any loopback address (a sign-up is no sign-in of its nickname), then
+    /// refuses in its own words, lets what it does not bound through, and frees up once its window has passed.
     /// </summary>
     [Theory]
     [MemberData(nameof(Bounds))]
@@ -130,7 +131,8 @@ public sealed class SignInBoundTests : ServerTest
         Assert.Equal(0, ErrorOf(await device.SignIn(nicknames[0])));
     }
 
-    public static TheoryData<string> OldAccountSignIns => ["by nickname alone", "with another player's token", "with its own token"];
+    public static TheoryData<string> OldAccountSignIns =>
+        ["by nickname alone", "with another player's token", "with its own token"];
 
     [Theory]
     [MemberData(nameof(OldAccountSignIns))]
@@ -265,7 +267,7 @@ public sealed class SignInBoundTests : ServerTest
 
     private static int ErrorOf(JsonNode reply) => reply["errcode"]?.GetValue<int>() ?? 0;
 
-    /// <summary>Writes a file as the version before passwords left it: a player of the sign-in, and no account.</summary>
+    /// <summary>Writes a file as the version before passwords left it: a player of the sign-in, without account.</summary>
     private string WriteOldFileWithPlayer(string nickname, string loginToken)
     {
         using var db = Open();

@@ -1,8 +1,8 @@
 using System.Buffers.Text;
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Unicode;
-using System.Globalization;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
 
@@ -94,7 +94,8 @@ internal sealed class SignInService(Database database, ServerOptions options)
             var source = ClientSource.Of(http.Connection.RemoteIpAddress);
             try
             {
-                reply = await SignInAsync(signIn, password, source, (http.QueryText("UserID"), http.QueryText("TokenID")));
+                var login = (http.QueryText("UserID"), http.QueryText("TokenID"));
+                reply = await SignInAsync(signIn, password, source, login);
             }
             catch (SqliteException error) when (error.SqliteErrorCode == DiskFull)
             {
@@ -104,7 +105,15 @@ internal sealed class SignInService(Database database, ServerOptions options)
 
         if (reply == TooManyTries || reply == TooManyWrongHere || reply == TooManySignIns || reply == TooManySignUps)
         {
-            await Task.Delay(RefusalPause, http.RequestAborted);
+            try
+            {
+                await Task.Delay(RefusalPause, http.RequestAborted);
+            }
+            catch (OperationCanceledException)
+            {
+                // The client has gone; there is nobody to answer.
+                return;
+            }
         }
 
         await SendAsync(http, reply);
@@ -129,7 +138,8 @@ internal sealed class SignInService(Database database, ServerOptions options)
         });
     }
 
-    private async Task<object> SignInAsync(SignIn signIn, string password, string source, (string UserId, string Token) login)
+    private async Task<object> SignInAsync(
+        SignIn signIn, string password, string source, (string UserId, string Token) login)
     {
         var now = Moment.Now(options.Clock);
         var (stored, isOld, isOwner) = database.Transact(tables =>
