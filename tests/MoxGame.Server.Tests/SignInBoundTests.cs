@@ -163,7 +163,7 @@ public sealed class SignInBoundTests : ServerTest
         else
         {
             Assert.Equal(
-                (40031, "这个账号还没有密码：请在原来玩它的设备上登录，所填密码即成为它的密码"),
+                (40031, "此账号尚无密码，请在原来的设备上登录来设置"),
                 (ErrorOf(reply), reply.Text("errmsg")));
             Assert.Null(reply["openid"]);
             Assert.Equal(40031, ErrorOf(await NewDevice().SignIn("老王", "新密码")));

@@ -52,7 +52,7 @@ internal sealed class SignInService(Database database, ServerOptions options)
     private static readonly object NoPasswordYet = new
     {
         errcode = 40031,
-        errmsg = "这个账号还没有密码：请在原来玩它的设备上登录，所填密码即成为它的密码",
+        errmsg = "此账号尚无密码，请在原来的设备上登录来设置",
     };
 
     private static readonly object TooManyTries = new { errcode = 45009, errmsg = "密码错误次数过多，请一分钟后再试" };

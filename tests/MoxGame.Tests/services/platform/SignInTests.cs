@@ -100,7 +100,7 @@ public class SignInTests
 
     [Theory]
     [InlineData("""{"errcode":-1,"errmsg":"服务器繁忙，请稍后再试"}""", "busy")]
-    [InlineData("""{"errcode":40031,"errmsg":"这个账号还没有密码：请在原来玩它的设备上登录，所填密码即成为它的密码"}""", "old")]
+    [InlineData("""{"errcode":40031,"errmsg":"此账号尚无密码，请在原来的设备上登录来设置"}""", "old")]
     public void A_busy_server_and_an_account_without_a_password_are_told_on_the_sheet(string reply, string picture) =>
         Play.Once((reply, picture), static (game, test) =>
         {
