@@ -14,6 +14,8 @@ public sealed class WebServiceTests : ServerTest
 
         foreach (var nickname in Enumerable.Range(0, 20).Select(number => $"农夫&\"{number}?"))
         {
+            // More sign-ups than one source may make in five minutes.
+            Clock.Advance(TimeSpan.FromMinutes(1));
             var signIn = await player.SignIn(nickname);
             var profile = await player.Get(
                 $"sns/userinfo?access_token={signIn.Text("access_token")}&openid={signIn.Text("openid")}");

@@ -32,12 +32,14 @@ internal static class Identification
         }
 
         var nickname = call.Tables.Tokens.FindSignedInNickname(openId, identity.TextOrEmpty("access_token"), call.Now);
-        if (nickname is null && !call.Options.FreeLogin)
+        var player = call.Tables.Players.FindByOpenId(openId);
+        // Free login lets a device in without a password, but never into an account that has one.
+        if (nickname is null && (!call.Options.FreeLogin || SignInService.IsGuarded(call.Tables, openId, player)))
         {
             throw Refusal.NotLoggedIn();
         }
 
-        return call.Tables.Players.FindByOpenId(openId) ?? call.Tables.Players.Add(new Player
+        return player ?? call.Tables.Players.Add(new Player
         {
             OpenId = openId,
             Nickname = nickname ?? SignInService.AsNickname(identity.TextOrEmpty("nickname")) ?? DefaultNickname,

@@ -5,7 +5,11 @@ namespace MoxGame.Server;
 /// <summary>Registration, login, the real-name check and the cloud save.</summary>
 internal static class AccountEndpoints
 {
-    public static object Register(PlayerCall call) => LogIn(call, call.Tables.Tokens.IssueLoginToken(call.Player));
+    /// <summary>Login tokens that one player keeps: one for each of a few devices.</summary>
+    private const int LoginTokensPerPlayer = 5;
+
+    public static object Register(PlayerCall call) =>
+        LogIn(call, call.Tables.Tokens.IssueLoginToken(call.Player, LoginTokensPerPlayer));
 
     public static object LogIn(PlayerCall call) => LogIn(call, call.Request.Identity.Text("TokenID"));
 

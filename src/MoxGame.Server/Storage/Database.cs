@@ -49,6 +49,11 @@ internal sealed class Database : IDisposable
                 _connection.Execute(EmbeddedText.Read("schema-2.sql"));
             }
 
+            if (version < 3)
+            {
+                _connection.Execute(EmbeddedText.Read("schema-3.sql"));
+            }
+
             transaction.Commit();
         }
         catch (SqliteException error)

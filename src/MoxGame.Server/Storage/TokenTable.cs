@@ -6,11 +6,20 @@ namespace MoxGame.Server;
 /// <summary>The game's login tokens and the sign-in service's access tokens, kept only as digests.</summary>
 internal sealed class TokenTable(IDbConnection db)
 {
-    /// <summary>Earlier tokens stay valid, so that a second device does not sign the first one out.</summary>
-    public string IssueLoginToken(Player player)
+    /// <summary>
+    /// Earlier tokens stay valid, so that a second device does not sign the first one out; but only the newest few,
+    /// so that registering again and again cannot fill the file.
+    /// </summary>
+    public string IssueLoginToken(Player player, int keptPerPlayer)
     {
         var token = Digest.NewSecret();
-        db.Execute("INSERT INTO LoginTokens VALUES (@digest, @Id)", new { digest = Digest.Sha256(token), player.Id });
+        db.Execute(
+            """
+            INSERT INTO LoginTokens VALUES (@digest, @Id);
+            DELETE FROM LoginTokens WHERE PlayerId = @Id AND rowid NOT IN
+              (SELECT rowid FROM LoginTokens WHERE PlayerId = @Id ORDER BY rowid DESC LIMIT @keptPerPlayer)
+            """,
+            new { digest = Digest.Sha256(token), player.Id, keptPerPlayer });
         return token;
     }
 
@@ -46,9 +55,9 @@ internal sealed class TokenTable(IDbConnection db)
         return token;
     }
 
-    /// <summary>The live access tokens that were asked for from one address.</summary>
-    public int CountFrom(string address, Moment now) => db.ExecuteScalar<int>(
-        "SELECT COUNT(*) FROM SignIns WHERE Address = @address AND ExpiresAt > @Seconds", new { address, now.Seconds });
+    /// <summary>Whether the sign-in has given out access tokens to that openid that are still kept.</summary>
+    public bool HasSignIns(string openId) =>
+        db.ExecuteScalar<bool>("SELECT EXISTS (SELECT 1 FROM SignIns WHERE OpenId = @openId)", new { openId });
 
     /// <summary>The nickname signed in with a live access token of that openid, or null.</summary>
     public string? FindSignedInNickname(string openId, string accessToken, Moment now) => db.ExecuteScalar<string>(

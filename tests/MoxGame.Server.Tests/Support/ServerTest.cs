@@ -8,6 +8,7 @@ public abstract class ServerTest : IAsyncDisposable
 {
     private readonly ConcurrentQueue<Exception> _faults = [];
     private readonly List<WireClient> _clients = [];
+    private readonly List<HttpClient> _local = [];
     private LocalServer? _server;
 
     protected static ServerSettings Defaults => ServerSettings.Default;
@@ -46,10 +47,19 @@ public abstract class ServerTest : IAsyncDisposable
     protected async Task Stop()
     {
         Http.Dispose();
+        _local.ForEach(http => http.Dispose());
+        _local.Clear();
         if (_server is not null)
         {
             await _server.DisposeAsync();
         }
+    }
+
+    /// <summary>A device that connects from another loopback address, such as 127.0.0.2.</summary>
+    private protected WireClient NewDeviceAt(string localAddress)
+    {
+        _local.Add(LocalAddress.ClientFrom(localAddress, Http.BaseAddress!));
+        return new WireClient(_local[^1]);
     }
 
     private protected WireClient NewDevice()

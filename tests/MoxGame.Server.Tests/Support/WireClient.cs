@@ -46,8 +46,13 @@ internal sealed class WireClient(HttpClient http)
 
     public async Task<JsonNode> Get(string address) => JsonNode.Parse(await Http.GetStringAsync(address))!;
 
-    public Task<JsonNode> SignIn(string nickname, string password = DefaultPassword) => Get(
-        "sns/oauth2/access_token?appid=a&secret=s&grant_type=authorization_code&code=" + CodeOf(nickname, password));
+    /// <param name="login">The player's ids, which the game sends along once it has logged in on this device.</param>
+    public Task<JsonNode> SignIn(
+        string nickname, string password = DefaultPassword, (string UserId, string Token)? login = null) => Get(
+        "sns/oauth2/access_token?appid=a&secret=s&grant_type=authorization_code&code=" + CodeOf(nickname, password)
+        + (login is var (userId, token)
+            ? $"&UserID={Uri.EscapeDataString(userId)}&TokenID={Uri.EscapeDataString(token)}"
+            : ""));
 
     /// <summary>The code with which the phone's sheet answers a nickname and a password.</summary>
     public static string CodeOf(string nickname, string password) =>

@@ -5,8 +5,11 @@ public sealed partial class WXLogin : ComponentSingletonAutoAdd<WXLogin>
 {
     private const int MostRepeats = 2;
 
-    /// <summary>Refusals that the player can mend on the sign-in sheet: a wrong password, too many tries.</summary>
-    private static readonly int[] AskAgainErrors = [40030, 45009, 45011];
+    /// <summary>
+    /// Refusals that the player can mend on the sign-in sheet: a wrong password, an account without one yet, too many
+    /// tries or sign-ins, a busy server.
+    /// </summary>
+    private static readonly int[] AskAgainErrors = [40030, 40031, 45009, 45011, -1];
 
     /// <summary>The latest authorisation code.</summary>
     public string code = "";
@@ -46,8 +49,10 @@ public sealed partial class WXLogin : ComponentSingletonAutoAdd<WXLogin>
 
     public void OnClickGetAccessToken()
     {
+        // The player's ids, where this device has them, prove it the owner of an account that has no password yet.
         var url = $"{getAccess_tokenUrl}{Escape(m_appID)}&secret={Escape(m_appSecret)}&code={Escape(code)}"
-            + "&grant_type=authorization_code";
+            + "&grant_type=authorization_code"
+            + $"&UserID={Escape(ClientStoredServerData.UserID)}&TokenID={Escape(ClientStoredServerData.TokenID)}";
         StartRoutine(HttpManager.Inst.GetRequest<WXLoginInfo>(url, RequestLoginCodeCallback));
     }
 

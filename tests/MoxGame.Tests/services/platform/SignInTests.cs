@@ -98,6 +98,40 @@ public class SignInTests
             Assert.Equal("", WXLogin.Inst.GetWxNickName());
         }, BareEngine);
 
+    [Theory]
+    [InlineData("""{"errcode":-1,"errmsg":"服务器繁忙，请稍后再试"}""", "busy")]
+    [InlineData("""{"errcode":40031,"errmsg":"此账号尚无密码，请在原来的设备上登录来设置"}""", "old")]
+    public void A_busy_server_and_an_account_without_a_password_are_told_on_the_sheet(string reply, string picture) =>
+        Play.Once((reply, picture), static (game, test) =>
+        {
+            Launch(game);
+            game.Host.Network.Intercept = (request, send) => request.RequestUri!.AbsolutePath.EndsWith("access_token")
+                ? Task.FromResult(new HttpResponseMessage { Content = new StringContent(test.reply) })
+                : send();
+            Assert.Null(SignIn(game, "阿花", "mima1"));
+            Assert.True(game.IsShown("Phone/SignIn"));
+            var shown = System.Text.Json.JsonDocument.Parse(test.reply).RootElement.GetProperty("errmsg").GetString();
+            Assert.Equal(shown, game.TextOf("Phone/SignIn/Sheet/Refusal"));
+            game.Picture("phone-sign-in-" + test.picture);
+            Assert.False(game.Shows("登陆失败"));
+            Assert.Equal(0, game.Requests("DGG"));
+        }, BareEngine);
+
+    [Fact]
+    public void A_device_that_has_logged_in_sends_its_ids_with_a_sign_in() => Play.Once(static game =>
+    {
+        Launch(game);
+        (ClientStoredServerData.UserID, ClientStoredServerData.TokenID) = ("100001", "a+token/of=it");
+        var asked = "";
+        game.Host.Network.Intercept = (request, send) =>
+        {
+            asked = request.RequestUri!.AbsolutePath.EndsWith("access_token") ? request.RequestUri.Query : asked;
+            return send();
+        };
+        Assert.NotNull(SignIn(game, "阿花", "mima1"));
+        Assert.EndsWith("&UserID=100001&TokenID=a%2Btoken%2Fof%3Dit", asked);
+    }, BareEngine);
+
     [Fact]
     public void Every_sign_in_gets_three_tries_however_the_last_one_ended() => Play.Once(static game =>
     {
