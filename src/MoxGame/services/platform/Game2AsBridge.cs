@@ -36,6 +36,10 @@ public static class Game2AsBridge
 
     public static void OnGameADStartPlay() => GetPopWindowGameBridge().CallStatic("onGameADStartPlay");
 
+    /// <summary>Tells the floating window that a dialog now lies over the farm, or that none does any more.</summary>
+    public static void OnGameDialogShown(bool shown) =>
+        GetPopWindowGameBridge().CallStatic("onGameDialogShown", shown);
+
     public static void AbortPlayWhenReady() => GetPopWindowGameBridge().CallStatic("abortPlayWhenReady");
 
     /// <summary>Asks for the floating-window permission, without waiting for the outcome.</summary>

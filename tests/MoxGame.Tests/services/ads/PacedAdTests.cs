@@ -52,12 +52,8 @@ public sealed class PacedAdTests
             var panel = UIManager.Inst.GetViwePrefab(GetRewardViewExtend.PATH)!.Require("bg");
             game.Picture($"banner-{(topInTen == 0 ? "bottom" : "top")}-envelope");
 
-            var envelope = game.Find("Phone/Envelope").Transform;
-            Transform[] uncovered = [panel.Require("title"), panel.Require("close"), game.Find(Banner + "/Close").Transform];
-            foreach (var part in envelope.Children)
-            {
-                Assert.All(uncovered, art => Assert.False(Overlap(part.WorldRect, art.WorldRect), art.Object.Name));
-            }
+            // The floating envelope keeps out of sight while the dialog is open.
+            Assert.False(game.IsShown("Phone/Envelope"));
 
             game.Tap(Banner + "/Close");
             game.Settle();
