@@ -63,6 +63,45 @@ public sealed class PacedAdTests
             Assert.InRange(Vector2.Distance(panel.WorldRect.Center, Screen.Rect.Center), 0, 1);
         });
 
+    [Theory]
+    [InlineData("bottom", 0)]
+    [InlineData("top", 10)]
+    public void A_dialog_follows_the_banner_as_its_height_changes(string side, int topInTen) => Play.Once(
+        (side, topInTen),
+        static (game, where) =>
+        {
+            Global.gameConfig.cFarmBannerRate = 0;
+            Global.gameConfig.cTopBannerRate = where.topInTen;
+            game.OpenDialog(AutoOpenViewExtend.PATH);
+            var panel = UIManager.Inst.GetViwePrefab(AutoOpenViewExtend.PATH)!.Require("bg");
+            var place = panel.WorldRect.Center;
+
+            // Another request, which brings no panel of its own, replaces the banner while the dialog stays.
+            foreach (var (height, isLong) in ((int, bool)[])[(720, true), (540, false)])
+            {
+                if (isLong)
+                {
+                    ADMgr.SwitchBannerWithLong(out _, out _, isMove: false, 0, null);
+                }
+                else
+                {
+                    ADMgr.SwitchBannerWithMid(out _, out _, isMove: false, 0, null);
+                }
+
+                game.Settle();
+                game.Picture($"banner-{where.side}-{height}-follows");
+                var banner = game.Find(Banner).Transform.WorldRect;
+                Assert.Equal(height, (int)banner.Size.Y);
+                foreach (var part in panel.Children.Append(panel).Where(part => part.Object.ActiveInHierarchy))
+                {
+                    Assert.False(Overlap(part.WorldRect, banner), $"{part.Object.Name} under a {height} banner");
+                    Assert.True(Screen.Rect.Union(part.WorldRect) == Screen.Rect, $"{part.Object.Name} off the screen");
+                }
+            }
+
+            Assert.InRange(Vector2.Distance(panel.WorldRect.Center, place), 0, 1);
+        });
+
     [Fact]
     public void A_refused_request_does_not_strand_the_banner_before_it() => Play.Once(static game =>
     {
