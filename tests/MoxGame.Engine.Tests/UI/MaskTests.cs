@@ -5,8 +5,8 @@ namespace MoxGame.Engine.Tests;
 public class MaskTests
 {
     /// <summary>
-    /// A white bar wider than its mask, on black: a hard clip leaves it solid up to the mask's edges, where lines of text would be cut;
-    /// faded sides leave nothing at the edges and the middle whole.
+    /// A white bar wider than its mask, on black: a hard clip leaves it solid up to the mask's edges, where lines of
+    /// text would be cut; faded sides leave nothing at the edges and the middle whole.
     /// </summary>
     [Theory]
     [InlineData(0, 0, true)]
@@ -28,7 +28,8 @@ public class MaskTests
             stage.Tick();
             stage.Picture($"mask-sides-{mask.sideSoftness}");
 
-            using var picture = SKBitmap.Decode(Screen.Capture(Rect.Around(Vector2.Zero, new Vector2(400, 100))).ToPng());
+            var area = Rect.Around(Vector2.Zero, new Vector2(400, 100));
+            using var picture = SKBitmap.Decode(Screen.Capture(area).ToPng());
             byte[] edges = [picture.GetPixel(0, 50).Red, picture.GetPixel(399, 50).Red];
             Assert.Equal(255, picture.GetPixel(200, 50).Red);
             Assert.All(edges, ink => Assert.Equal(mask.isCut, ink > 16));

@@ -34,7 +34,8 @@ public sealed class FloatingEnvelopeTests
             }
 
             var envelope = game.Find(Envelope);
-            IEnumerable<Component> parts = [.. envelope.GetComponentsInChildren<Button>(), .. envelope.GetComponentsInChildren<Text>()];
+            IEnumerable<Component> parts =
+                [.. envelope.GetComponentsInChildren<Button>(), .. envelope.GetComponentsInChildren<Text>()];
             foreach (var part in parts.Select(static part => part.Transform))
             {
                 var drawn = Pixels(viewport, part.WorldRect);

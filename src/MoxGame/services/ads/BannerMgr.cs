@@ -10,7 +10,7 @@ public sealed class BannerMgr : ADBase
 {
     private const string NoRules = "未初始化 Banner 播放规则 *********** 请调用ADMgr.AddBannerADPlayRuleListener()";
 
-    /// <summary>How far a panel that has to slide for a banner keeps from it and from the screen's other edge.</summary>
+    /// <summary>How far a panel that slides for a banner keeps from it and from the screen's other edge.</summary>
     private const float Clearance = 24;
 
     /// <summary>The phone has reported a banner shown, and it has not been removed since.</summary>
@@ -146,7 +146,7 @@ public sealed class BannerMgr : ADBase
         return slid >= far + Clearance ? slid : (free - near + far) / 2;
     }
 
-    /// <summary>How far the panel and its parts, such as the ribbon over it, reach up and down from its centre at full size.</summary>
+    /// <summary>How far the panel and its parts, such as the ribbon over it, reach up and down at full size.</summary>
     private static (float Up, float Down) Reach(Transform bg)
     {
         var (centre, scale) = (bg.Position.Y, MathF.Max(bg.Scale.Y, 0.01f));
@@ -156,7 +156,8 @@ public sealed class BannerMgr : ADBase
             if (part.Object.Active)
             {
                 var rect = part.WorldRect;
-                (up, down) = (MathF.Max(up, (rect.Max.Y - centre) / scale), MathF.Max(down, (centre - rect.Min.Y) / scale));
+                up = MathF.Max(up, (rect.Max.Y - centre) / scale);
+                down = MathF.Max(down, (centre - rect.Min.Y) / scale);
             }
         }
 

@@ -289,7 +289,8 @@ public class TutorialTests
                 {
                     if (text.Characters.Count > 0 && ring.Object.ActiveInHierarchy)
                     {
-                        Assert.Equal((frame, text.Value, false), (frame, text.Value, Crosses(hole, corner, 0, Ink(text))));
+                        var cut = Crosses(hole, corner, 0, Ink(text));
+                        Assert.Equal((frame, text.Value, false), (frame, text.Value, cut));
                     }
                 }
 

@@ -100,8 +100,8 @@ public class BarrageTests
 
         var ground = Strip(window.Min.X - 10);
         int Ink(float x) => Strip(x).Zip(ground, static (seen, plain) => Math.Max(
-            Math.Abs(seen.Red - plain.Red), Math.Max(Math.Abs(seen.Green - plain.Green), Math.Abs(seen.Blue - plain.Blue))))
-            .Max();
+            Math.Abs(seen.Red - plain.Red),
+            Math.Max(Math.Abs(seen.Green - plain.Green), Math.Abs(seen.Blue - plain.Blue)))).Max();
 
         Assert.Equal((true, true), (Ink(window.Min.X) < 8, Ink(window.Min.X + 120) > 40));
     });
