@@ -26,12 +26,16 @@ public sealed class FloatingEnvelopeTests
                 controls.Add((button.Object.Name, button.Transform.WorldRect));
             }
 
-            // A bubble rests on one of these, and is a control while it does.
-            var bubble = new Vector2(Resources.Load<Template>("Farm/Bubble")!.Instantiate(null).Transform.Size.X);
-            foreach (var node in farm.Transform.Require("Bubbles/Nodes").Children)
+            // Bubbles leave by the farmhouse door and wander among these points; their art is twice their size.
+            var bubbles = farm.Transform.Require("Bubbles");
+            var sky = Rect.Around(bubbles.WorldRect.Center, Vector2.Zero);
+            foreach (var node in bubbles.Require("Nodes").Children)
             {
-                controls.Add(("bubble " + node.Object.Name, Rect.Around(node.WorldRect.Center, bubble)));
+                sky = sky.Union(Rect.Around(node.WorldRect.Center, Vector2.Zero));
             }
+
+            var bubble = Resources.Load<Template>("Farm/Bubble")!.Instantiate(null).Transform.Size.X;
+            controls.Add(("the bubbles' sky", sky.Inflate(bubble)));
 
             var envelope = game.Find(Envelope);
             IEnumerable<Component> parts =
