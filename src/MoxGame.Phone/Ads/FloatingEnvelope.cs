@@ -11,11 +11,15 @@ internal sealed class FloatingEnvelope : Overlay
     private const string Permission = "android.permission.SYSTEM_ALERT_WINDOW";
     private const float LongestLoadSeconds = 10;
 
+    /// <summary>How long it waits to come back after the last dialog, lest it flash between two in a row.</summary>
+    private const float UncoverSeconds = 0.3f;
+
     private readonly Listener _listener = new("com.wuq.pw.popup.game.ScriptCallBack");
     private readonly AdNetwork _ads;
     private readonly PhoneSettings _settings;
     private Routine? _visits;
     private Routine? _pendingPlay;
+    private Routine? _uncovering;
     private bool _visiting;
     private bool _covered;
 
@@ -42,8 +46,16 @@ internal sealed class FloatingEnvelope : Overlay
     /// <summary>The game reports that a dialog now lies over the farm, or that the last one has closed.</summary>
     public void onGameDialogShown(bool shown)
     {
-        _covered = shown;
-        Appear();
+        _uncovering?.Stop();
+        if (shown)
+        {
+            _covered = true;
+            Appear();
+        }
+        else
+        {
+            _uncovering = Routine.Start(Uncover());
+        }
     }
 
     public void abortPlayWhenReady() => _pendingPlay?.Stop();
@@ -74,6 +86,13 @@ internal sealed class FloatingEnvelope : Overlay
             _visiting = !_visiting && MayAppear;
             Appear();
         }
+    }
+
+    private IEnumerator Uncover()
+    {
+        yield return Wait.Seconds(UncoverSeconds);
+        _covered = false;
+        Appear();
     }
 
     private void Appear() => IsShown = _visiting && !_covered;

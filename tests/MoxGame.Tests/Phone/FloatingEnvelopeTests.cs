@@ -70,7 +70,10 @@ public sealed class FloatingEnvelopeTests
                 game.Picture("envelope-under-" + Path.GetFileName(path));
                 Assert.False(game.IsShown(Envelope), path);
 
+                // Nor does it flash in the frame after, in which another dialog may follow.
                 UIManager.Inst.HideView(path);
+                game.Tick();
+                Assert.False(game.IsShown(Envelope), path);
                 game.Settle();
                 Assert.True(game.IsShown(Envelope), path);
             }
