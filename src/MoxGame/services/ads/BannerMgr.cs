@@ -17,6 +17,7 @@ public sealed class BannerMgr : ADBase
     public static bool BannerIsShow;
 
     private readonly BannerAd m_BannerAd = new();
+
     /// <summary>
     /// The panels of the open dialogs that keep out of the banner's way, each with its centre's distance from the edge
     /// opposite the banner. They go back to the middle when the banner goes.
@@ -130,7 +131,8 @@ public sealed class BannerMgr : ADBase
 
     /// <summary>
     /// Where a panel's centre goes, as its distance from the edge opposite a banner of that height: at the distance
-    /// that its template gives, unless it would then reach under the banner; then as far from the banner as it fits.
+    /// that its template gives, unless it would then reach under the banner; then just clear of the banner, or halfway
+    /// between the banner and the edge where it cannot keep clear of both.
     /// </summary>
     /// <param name="near">How far the panel reaches from its centre towards the banner.</param>
     /// <param name="far">How far it reaches towards the opposite edge.</param>
