@@ -7,12 +7,17 @@ public sealed class Mask : Visual
 {
     private SKPaint? _fade;
     private (Rect Area, float Softness) _fadeMadeFor;
+    private SKPaint? _sideFade;
+    private (Rect Area, float Softness) _sideFadeMadeFor;
 
     /// <summary>Rounds the corners; half the size makes a circle.</summary>
     public float CornerRadius { get; set => Set(ref field, value); }
 
     /// <summary>The height over which the children fade out at the top and the bottom.</summary>
     public float Softness { get; set => Set(ref field, value); }
+
+    /// <summary>The width over which the children fade out at the left and the right, as a ticker's lines do.</summary>
+    public float SideSoftness { get; set => Set(ref field, value); }
 
     private SKRoundRect Rounded => field ??= new SKRoundRect();
 
@@ -31,7 +36,7 @@ public sealed class Mask : Visual
             canvas.ClipRect(area);
         }
 
-        if (Softness > 0)
+        if (IsFaded)
         {
             canvas.SaveLayer();
         }
@@ -39,19 +44,35 @@ public sealed class Mask : Visual
 
     internal void End(Painter painter)
     {
-        if (Softness > 0)
+        if (IsFaded)
         {
             var canvas = painter.LocalCanvas();
             var area = Painter.Flip(Transform.Rect);
-            canvas.DrawRect(area with { Bottom = area.Top + Softness }, Fade(area));
-            canvas.DrawRect(area with { Top = area.Bottom - Softness }, Fade(area));
+            if (Softness > 0)
+            {
+                canvas.DrawRect(area with { Bottom = area.Top + Softness }, Fade(area));
+                canvas.DrawRect(area with { Top = area.Bottom - Softness }, Fade(area));
+            }
+
+            if (SideSoftness > 0)
+            {
+                canvas.DrawRect(area with { Right = area.Left + SideSoftness }, SideFade(area));
+                canvas.DrawRect(area with { Left = area.Right - SideSoftness }, SideFade(area));
+            }
+
             canvas.Restore();
         }
 
         painter.Surface.Restore();
     }
 
-    protected override void OnDestroy() => _fade?.Dispose();
+    private bool IsFaded => Softness > 0 || SideSoftness > 0;
+
+    protected override void OnDestroy()
+    {
+        _fade?.Dispose();
+        _sideFade?.Dispose();
+    }
 
     private SKPaint Fade(SKRect area)
     {
@@ -70,5 +91,24 @@ public sealed class Mask : Visual
         }
 
         return _fade;
+    }
+
+    private SKPaint SideFade(SKRect area)
+    {
+        if (_sideFade is null || _sideFadeMadeFor != (Transform.Rect, SideSoftness))
+        {
+            var edge = MathF.Min(SideSoftness / area.Width, 0.5f);
+            using var shader = SKShader.CreateLinearGradient(
+                new SKPoint(area.Left, 0),
+                new SKPoint(area.Right, 0),
+                [SKColors.Transparent, SKColors.White, SKColors.White, SKColors.Transparent],
+                [0, edge, 1 - edge, 1],
+                SKShaderTileMode.Clamp);
+            _sideFade ??= new SKPaint { BlendMode = SKBlendMode.DstIn };
+            _sideFade.Shader = shader;
+            _sideFadeMadeFor = (Transform.Rect, SideSoftness);
+        }
+
+        return _sideFade;
     }
 }

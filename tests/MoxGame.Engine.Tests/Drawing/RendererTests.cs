@@ -37,6 +37,8 @@ public class RendererTests
             () => root.Require("list/button").Object.Active = false,
             () => root.Require<Image>("bar").FillAmount = 0.1f,
             () => root.Require<CanvasGroup>("frame").Alpha = 0.5f,
+            () => root.Require<Mask>("list").SideSoftness = 45,
+            () => root.Require("list/coin").AnchoredPosition += new Vector2(-190, 0),
             () => root.Require("list").Size = new Vector2(60),
 
             // The opaque background no longer covers everything, so what lies beneath it must be cleared.

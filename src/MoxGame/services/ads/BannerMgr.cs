@@ -2,19 +2,29 @@ using System.Collections;
 
 namespace MoxGame;
 
-/// <summary>The banner beside a dialog: picks its height and side, and moves the dialog out of its way.</summary>
+/// <summary>
+/// The banner beside a dialog: picks its height and side, and moves the dialog out of its way. A dialog follows the
+/// banner when a later request replaces it with a taller or a shorter one.
+/// </summary>
 public sealed class BannerMgr : ADBase
 {
     private const string NoRules = "未初始化 Banner 播放规则 *********** 请调用ADMgr.AddBannerADPlayRuleListener()";
+
+    /// <summary>How far a panel that slides for a banner keeps from it and from the screen's other edge.</summary>
+    private const float Clearance = 24;
 
     /// <summary>The phone has reported a banner shown, and it has not been removed since.</summary>
     public static bool BannerIsShow;
 
     private readonly BannerAd m_BannerAd = new();
-    private Routine? _panelShift;
 
-    /// <summary>The panel moved out of the banner's way, which goes back to the middle when the banner goes.</summary>
-    private Transform? _shifted;
+    /// <summary>
+    /// The panels of the open dialogs that keep out of the banner's way, each with its centre's distance from the edge
+    /// opposite the banner. They go back to the middle when the banner goes.
+    /// </summary>
+    private readonly List<(Transform Panel, float Y)> _beside = [];
+
+    private Routine? _panelShift;
     private BannerHeightType hideCurrent;
     private bool isLongBanner = true;
     private bool _isAskedFor;
@@ -38,15 +48,21 @@ public sealed class BannerMgr : ADBase
         object?[] objs)
     {
         (height, bannerPos) = (0, BannerPos.None);
-
-        // An earlier view's banner may cover this view's buttons, whatever becomes of this request.
-        if (HasBanner)
+        if (moveUI && bg is not null)
         {
-            HideBanner(isClean: true);
+            KeepBeside(bg, SourcePosY);
+        }
+
+        // An earlier view's banner may cover this view's buttons, whatever becomes of this request. The dialogs that
+        // are still open stay beside the banner that replaces it.
+        if (HasBanner && GuideController.HasGuide)
+        {
+            RemoveBanner(hideCurrent, isClean: true, forget: false);
         }
 
         if (!GuideController.HasGuide || !OpenBanner || !MayPlay(objs, NoRules))
         {
+            _beside.Clear();
             return;
         }
 
@@ -54,6 +70,7 @@ public sealed class BannerMgr : ADBase
         Log.I(bannerType);
         if (NextKey(bannerType) is not { } key)
         {
+            _beside.Clear();
             return;
         }
 
@@ -61,30 +78,16 @@ public sealed class BannerMgr : ADBase
         bannerPos = BannerAd.IsTopBanner(Global.gameConfig.cTopBannerRate.ToInt()) ? BannerPos.Top : BannerPos.Bottom;
         ShowOrLoad(key, bannerPos);
         Log.I("Banner的高度:::::  {0}", height);
-        if (moveUI && bg is not null)
-        {
-            MoveUI(bg, SourcePosY, bannerPos, height);
-        }
+        MoveUI(bannerPos, height);
     }
 
     public void HideBanner(bool isClean) => HideBanner(hideCurrent, isClean);
 
     public void HideBanner(BannerHeightType key, bool isClean)
     {
-        if (!GuideController.HasGuide)
+        if (GuideController.HasGuide)
         {
-            return;
-        }
-
-        BannerIsShow = _isAskedFor = false;
-        PutPanelBack();
-        if (isClean)
-        {
-            m_BannerAd.CleanBanner(key);
-        }
-        else
-        {
-            m_BannerAd.HideBanner(key);
+            RemoveBanner(key, isClean, forget: true);
         }
     }
 
@@ -92,7 +95,7 @@ public sealed class BannerMgr : ADBase
     public void Closed()
     {
         BannerIsShow = _isAskedFor = false;
-        PutPanelBack();
+        PutPanelsBack(forget: true);
     }
 
     public void PlayTopBanner(BannerHeightType key, out int height)
@@ -111,7 +114,8 @@ public sealed class BannerMgr : ADBase
     {
         if (ShowOrLoad(key, BannerPos.Top) && isMove)
         {
-            MoveUI(bg, y, BannerPos.Top, Banner_Height(key));
+            KeepBeside(bg, y);
+            MoveUI(BannerPos.Top, Banner_Height(key));
         }
     }
 
@@ -120,47 +124,82 @@ public sealed class BannerMgr : ADBase
         var side = ShowOrLoad(key, BannerPos.Bottom) ? BannerPos.Bottom : BannerPos.None;
         if (isMove)
         {
-            MoveUI(bg, y, side, Banner_Height(key));
+            KeepBeside(bg, y);
+            MoveUI(side, Banner_Height(key));
         }
     }
 
-    /// <summary>How far the panel and its parts, such as the ribbon over it, reach from its centre at full size.</summary>
-    private static float Reach(Transform bg)
+    /// <summary>
+    /// Where a panel's centre goes, as its distance from the edge opposite a banner of that height: at the distance
+    /// that its template gives, unless it would then reach under the banner; then just clear of the banner, or halfway
+    /// between the banner and the edge where it cannot keep clear of both.
+    /// </summary>
+    /// <param name="near">How far the panel reaches from its centre towards the banner.</param>
+    /// <param name="far">How far it reaches towards the opposite edge.</param>
+    internal static float Place(float y, float near, float far, int height)
     {
-        var (centre, scale, reach) = (bg.Position.Y, MathF.Max(bg.Scale.Y, 0.01f), bg.Size.Y / 2);
+        var free = Screen.Height - height;
+        if (y + near <= free)
+        {
+            return y;
+        }
+
+        var slid = free - Clearance - near;
+        return slid >= far + Clearance ? slid : (free - near + far) / 2;
+    }
+
+    /// <summary>How far the panel and its parts, such as the ribbon over it, reach up and down at full size.</summary>
+    private static (float Up, float Down) Reach(Transform bg)
+    {
+        var (centre, scale) = (bg.Position.Y, MathF.Max(bg.Scale.Y, 0.01f));
+        var (up, down) = (bg.Size.Y / 2, bg.Size.Y / 2);
         foreach (var part in bg.Children)
         {
             if (part.Object.Active)
             {
                 var rect = part.WorldRect;
-                reach = MathF.Max(reach, MathF.Max(rect.Max.Y - centre, centre - rect.Min.Y) / scale);
+                up = MathF.Max(up, (rect.Max.Y - centre) / scale);
+                down = MathF.Max(down, (centre - rect.Min.Y) / scale);
             }
         }
 
-        return reach;
+        return (up, down);
     }
 
-    private IEnumerator ShiftOnceShown(Transform bg, float y, BannerPos bannerPos, int height)
+    private static void Shift(Transform bg, float y, BannerPos bannerPos, int height)
     {
-        yield return Wait.Until(static () => BannerIsShow);
+        var (up, down) = Reach(bg);
 
         // A panel that clears the banner where it is stays there, so that its buttons are where the player knows them.
-        if (bannerPos == BannerPos.None || Reach(bg) + MathF.Abs(bg.Position.Y) <= Screen.Height / 2f - height)
+        if (MathF.Max(up, down) + MathF.Abs(bg.Position.Y) <= Screen.Height / 2f - height)
         {
-            yield break;
+            return;
         }
 
-        _shifted = bg;
         if (bannerPos == BannerPos.Top)
         {
             bg.SetAnchorsBottom();
+            bg.AnchoredPosition = bg.AnchoredPosition with { Y = Place(y, up, down, height) };
         }
         else
         {
             bg.SetAnchorsTop();
+            bg.AnchoredPosition = bg.AnchoredPosition with { Y = -Place(y, down, up, height) };
+        }
+    }
+
+    private IEnumerator ShiftOnceShown(BannerPos bannerPos, int height)
+    {
+        yield return Wait.Until(static () => BannerIsShow);
+        if (bannerPos == BannerPos.None)
+        {
+            yield break;
         }
 
-        bg.AnchoredPosition = bg.AnchoredPosition with { Y = bannerPos == BannerPos.Bottom ? -y : y };
+        foreach (var (panel, y) in _beside)
+        {
+            Shift(panel, y, bannerPos, height);
+        }
     }
 
     private BannerHeightType? NextKey(BannerType bannerType)
@@ -202,20 +241,48 @@ public sealed class BannerMgr : ADBase
         return true;
     }
 
-    /// <summary>
-    /// Puts the panel's centre at <paramref name="y"/> from the edge that is opposite the banner, unless it clears the
-    /// banner where it is.
-    /// </summary>
-    private void MoveUI(Transform bg, float y, BannerPos bannerPos, int height)
-    {
-        PutPanelBack();
-        _panelShift = Routine.Start(ShiftOnceShown(bg, y, bannerPos, height));
-    }
-
-    private void PutPanelBack()
+    /// <summary>Moves the panels beside the banner out of its way, once it is shown, unless they clear it.</summary>
+    private void MoveUI(BannerPos bannerPos, int height)
     {
         _panelShift?.Stop();
-        _shifted?.Centre();
-        _shifted = null;
+        _panelShift = Routine.Start(ShiftOnceShown(bannerPos, height));
+    }
+
+    private void KeepBeside(Transform bg, float y)
+    {
+        _beside.RemoveAll(each => each.Panel == bg || !each.Panel.Object.ActiveInHierarchy);
+        _beside.Add((bg, y));
+    }
+
+    private void RemoveBanner(BannerHeightType key, bool isClean, bool forget)
+    {
+        BannerIsShow = _isAskedFor = false;
+        PutPanelsBack(forget);
+        if (isClean)
+        {
+            m_BannerAd.CleanBanner(key);
+        }
+        else
+        {
+            m_BannerAd.HideBanner(key);
+        }
+    }
+
+    private void PutPanelsBack(bool forget)
+    {
+        _panelShift?.Stop();
+        foreach (var (panel, _) in _beside)
+        {
+            panel.Centre();
+        }
+
+        if (forget)
+        {
+            _beside.Clear();
+        }
+        else
+        {
+            _beside.RemoveAll(static each => !each.Panel.Object.ActiveInHierarchy);
+        }
     }
 }

@@ -36,6 +36,19 @@ public static class Game2AsBridge
 
     public static void OnGameADStartPlay() => GetPopWindowGameBridge().CallStatic("onGameADStartPlay");
 
+    /// <summary>Tells the floating window that a dialog now lies over the farm, or that none does any more.</summary>
+    public static void OnGameDialogShown(bool shown)
+    {
+        try
+        {
+            GetPopWindowGameBridge().CallStatic("onGameDialogShown", shown);
+        }
+        catch (JavaException)
+        {
+            // A platform side without the floating window has nothing to keep out of sight; dialogs open all the same.
+        }
+    }
+
     public static void AbortPlayWhenReady() => GetPopWindowGameBridge().CallStatic("abortPlayWhenReady");
 
     /// <summary>Asks for the floating-window permission, without waiting for the outcome.</summary>

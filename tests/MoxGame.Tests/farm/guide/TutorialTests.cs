@@ -304,6 +304,40 @@ public class TutorialTests
         NewPlayer());
 
     [Fact]
+    public void No_line_of_a_dialog_is_cut_by_the_edge_of_the_spotlight_while_it_comes_to_rest() => Play.Once(
+        static game =>
+        {
+            game.FollowTutorial(until: 5);
+            game.Tap("GuideBtn");
+            game.FrameSeconds = 1 / 60f;
+            var ring = game.Find("CircleGuide").Require<CircleGuidanceController>();
+            for (var frame = 0; frame < 120; frame++)
+            {
+                game.Tick();
+                if (!game.IsShown("GetRewardView"))
+                {
+                    continue;
+                }
+
+                var (hole, corner) = ring.Hole;
+                foreach (var text in game.Find("GetRewardView").GetComponentsInChildren<Text>())
+                {
+                    if (text.Characters.Count > 0 && ring.Object.ActiveInHierarchy)
+                    {
+                        var cut = Crosses(hole, corner, 0, Ink(text));
+                        Assert.Equal((frame, text.Value, false), (frame, text.Value, cut));
+                    }
+                }
+
+                if (frame % 8 == 0)
+                {
+                    game.Picture($"guide-06-{frame:000}");
+                }
+            }
+        },
+        NewPlayer());
+
+    [Fact]
     public void The_box_mask_lets_taps_through_its_hole_only() => Stage.Run(static stage =>
     {
         ComponentTypes.Register(typeof(HollowOutMask).Assembly);
@@ -327,13 +361,18 @@ public class TutorialTests
     private static bool Crosses(CircleGuidanceController ring, Rect area)
     {
         var (hole, corner) = ring.Spot;
+        return Crosses(hole, corner, ring.rimWidth, area);
+    }
 
+    /// <summary>Whether the edge of a rounded hole, widened by a rim, runs through a rectangle.</summary>
+    private static bool Crosses(Rect hole, float corner, float rimWidth, Rect area)
+    {
         // A rounded rectangle is the set of points within its corner's radius of a smaller, sharp one.
         var core = Rect.Around(hole.Center, Vector2.Max(Vector2.Zero, hole.Size - new Vector2(2 * corner)));
         Vector2[] corners = [area.Min, area.Max, new(area.Min.X, area.Max.Y), new(area.Max.X, area.Min.Y)];
         var inside = corners.All(point => Vector2.Distance(point, Vector2.Clamp(point, core.Min, core.Max)) <= corner);
         var gap = Vector2.Max(Vector2.Zero, Vector2.Max(area.Min - core.Max, core.Min - area.Max)).Length();
-        return !inside && gap < corner + ring.rimWidth;
+        return !inside && gap < corner + rimWidth;
     }
 
     private static Rect Ink(Text text) =>

@@ -78,6 +78,34 @@ public class BarrageTests
         Assert.True(end + widest <= window.Min.X, "A line vanishes inside the window.");
     });
 
+    [Fact]
+    public void A_line_fades_out_at_the_ends_of_the_window_instead_of_being_cut_off_there() => Play.Once(static game =>
+    {
+        var lines = game.Find("GameView/Barrage/Lines").Transform;
+        var window = lines.WorldRect;
+        Feed(game);
+        game.WaitUntil(
+            () => Running().Any(line => line.Transform.WorldRect.Min.X < window.Min.X - 20),
+            what: "a line across the window's left end");
+        var crossing = Running().First(line => line.Transform.WorldRect.Min.X < window.Min.X - 20).Transform.WorldRect;
+        game.Picture("barrage-fading");
+
+        // Drawn alone, the lines lie on a plain ground, which shows unchanged where the window hides them.
+        SkiaSharp.SKColor[] Strip(float x)
+        {
+            var strip = new Rect(new Vector2(x, crossing.Min.Y), new Vector2(1, crossing.Height));
+            using var picture = SkiaSharp.SKBitmap.Decode(Screen.Capture(strip, only: lines).ToPng());
+            return [.. Enumerable.Range(0, picture.Height).Select(y => picture.GetPixel(0, y))];
+        }
+
+        var ground = Strip(window.Min.X - 10);
+        int Ink(float x) => Strip(x).Zip(ground, static (seen, plain) => Math.Max(
+            Math.Abs(seen.Red - plain.Red),
+            Math.Max(Math.Abs(seen.Green - plain.Green), Math.Abs(seen.Blue - plain.Blue)))).Max();
+
+        Assert.Equal((true, true), (Ink(window.Min.X) < 8, Ink(window.Min.X + 120) > 40));
+    });
+
     private static void Feed(Play game)
     {
         game.Script("BNW", ThreeRecords);

@@ -52,12 +52,8 @@ public sealed class PacedAdTests
             var panel = UIManager.Inst.GetViwePrefab(GetRewardViewExtend.PATH)!.Require("bg");
             game.Picture($"banner-{(topInTen == 0 ? "bottom" : "top")}-envelope");
 
-            var envelope = game.Find("Phone/Envelope").Transform;
-            Transform[] uncovered = [panel.Require("title"), panel.Require("close"), game.Find(Banner + "/Close").Transform];
-            foreach (var part in envelope.Children)
-            {
-                Assert.All(uncovered, art => Assert.False(Overlap(part.WorldRect, art.WorldRect), art.Object.Name));
-            }
+            // The floating envelope keeps out of sight while the dialog is open.
+            Assert.False(game.IsShown("Phone/Envelope"));
 
             game.Tap(Banner + "/Close");
             game.Settle();
@@ -65,6 +61,45 @@ public sealed class PacedAdTests
             Assert.True(UIManager.Inst.IsShow(GetRewardViewExtend.PATH));
             game.Picture($"banner-{(topInTen == 0 ? "bottom" : "top")}-closed");
             Assert.InRange(Vector2.Distance(panel.WorldRect.Center, Screen.Rect.Center), 0, 1);
+        });
+
+    [Theory]
+    [InlineData("bottom", 0)]
+    [InlineData("top", 10)]
+    public void A_dialog_follows_the_banner_as_its_height_changes(string side, int topInTen) => Play.Once(
+        (side, topInTen),
+        static (game, where) =>
+        {
+            Global.gameConfig.cFarmBannerRate = 0;
+            Global.gameConfig.cTopBannerRate = where.topInTen;
+            game.OpenDialog(AutoOpenViewExtend.PATH);
+            var panel = UIManager.Inst.GetViwePrefab(AutoOpenViewExtend.PATH)!.Require("bg");
+            var place = panel.WorldRect.Center;
+
+            // Another request, which brings no panel of its own, replaces the banner while the dialog stays.
+            foreach (var (height, isLong) in ((int, bool)[])[(720, true), (540, false)])
+            {
+                if (isLong)
+                {
+                    ADMgr.SwitchBannerWithLong(out _, out _, isMove: false, 0, null);
+                }
+                else
+                {
+                    ADMgr.SwitchBannerWithMid(out _, out _, isMove: false, 0, null);
+                }
+
+                game.Settle();
+                game.Picture($"banner-{where.side}-{height}-follows");
+                var banner = game.Find(Banner).Transform.WorldRect;
+                Assert.Equal(height, (int)banner.Size.Y);
+                foreach (var part in panel.Children.Append(panel).Where(part => part.Object.ActiveInHierarchy))
+                {
+                    Assert.False(Overlap(part.WorldRect, banner), $"{part.Object.Name} under a {height} banner");
+                    Assert.True(Screen.Rect.Union(part.WorldRect) == Screen.Rect, $"{part.Object.Name} off the screen");
+                }
+            }
+
+            Assert.InRange(Vector2.Distance(panel.WorldRect.Center, place), 0, 1);
         });
 
     [Fact]

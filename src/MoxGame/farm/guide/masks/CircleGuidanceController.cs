@@ -1,12 +1,14 @@
 namespace MoxGame;
 
 /// <summary>
-/// A spotlight that closes in on its target and then unlocks the guide button. It hugs the target's shape, round for
-/// a round button and a pill for a wide one, so that its ring stays off the words beside it.
+/// A spotlight on its target, whose ring fades in before it unlocks the guide button. It hugs the target's shape, round
+/// for a round button and a pill for a wide one, so that its ring stays off the words beside it. The hole lies where it
+/// rests from the first frame: one that closed in would sweep its edge through the words of the dialog around it.
 /// </summary>
 public sealed class CircleGuidanceController : Graphic
 {
-    private const float _shrinkVelocity = 0.8f;
+    /// <summary>The seconds that the ring takes to fade in, before the guide button takes taps.</summary>
+    private const float _fadeSeconds = 0.8f;
 
     public Color rimColor;
     public float rimWidth;
@@ -17,24 +19,24 @@ public sealed class CircleGuidanceController : Graphic
     private Transform? target;
     private Tween mScoreSequence;
     private Rect _target;
-    private float _reach;
+    /// <summary>How far the ring has faded in, from 0 to 1.</summary>
+    private float _rim;
     private bool _isShown;
 
     /// <summary>Where the spotlight's hole comes to rest, in world space, and the radius of its corners.</summary>
     public (Rect Hole, float Corner) Spot =>
         (Rect.Around(Transform.ToWorld(_target.Center), _target.Size + new Vector2(2 * margin)), CornerAt(margin));
 
-    /// <param name="closeIn">
-    /// Whether the spotlight closes in from afar. Over a dialog whose veil it replaces it does not: what its wide hole
-    /// showed would flash out from under that veil.
-    /// </param>
-    public void SetTarget(Transform rect, bool closeIn = true)
+    /// <summary>The hole in the veil as it is drawn now, in world space, and the radius of its corners.</summary>
+    public (Rect Hole, float Corner) Hole => _isShown ? Spot : (Transform.WorldRect, 0);
+
+    public void SetTarget(Transform rect)
     {
         target = rect;
-        RefreshMask(closeIn);
+        RefreshMask();
     }
 
-    public void RefreshMask(bool closeIn = true)
+    public void RefreshMask()
     {
         if (target is null)
         {
@@ -44,40 +46,34 @@ public sealed class CircleGuidanceController : Graphic
         // Not its bounds, which are smaller while it is pressed in.
         Set(ref _target, Rect.Around(Transform.ToLocal(target.Position + target.Rect.Center), target.Size));
         Set(ref _isShown, true);
-        var (min, max) = (Transform.Rect.Min, Transform.Rect.Max);
-        var start = 0f;
-        foreach (var corner in closeIn ? (Vector2[])[min, new(min.X, max.Y), max, new(max.X, min.Y)] : [])
-        {
-            start = MathF.Max(start, Vector2.Distance(corner, _target.Center) / 2);
-        }
-
-        Shrink(MathF.Max(start, _reach));
+        FadeIn();
     }
 
-    /// <summary>Also stops a shrink, which would unlock the guide button in the middle of a step.</summary>
+    /// <summary>Also stops a fade, which would unlock the guide button in the middle of a step.</summary>
     public void Hide()
     {
         mScoreSequence.Kill();
         Set(ref _isShown, false);
+        _rim = 0;
     }
 
     protected override void Draw(Painter painter)
     {
         if (_isShown)
         {
-            var spot = _target.Inflate(_reach);
-            var corner = CornerAt(_reach);
+            var spot = _target.Inflate(margin);
+            var corner = CornerAt(margin);
             painter.FillAround(Transform.Rect, spot, corner, Color);
-            painter.FillRing(spot, corner, rimWidth, rimColor);
+            painter.FillRing(spot, corner, rimWidth, rimColor with { A = rimColor.A * _rim });
         }
     }
 
     private float CornerAt(float reach) => MathF.Min(_target.Width, _target.Height) / 2 + reach;
 
-    private void Shrink(float from)
+    private void FadeIn()
     {
         mScoreSequence.Kill();
-        mScoreSequence = Tween.Value(from, margin, _shrinkVelocity, now => Set(ref _reach, now))
+        mScoreSequence = Tween.Value(_rim, 1, _fadeSeconds, now => Set(ref _rim, now))
             .BoundTo(this)
             .OnComplete(static () =>
             {

@@ -67,9 +67,9 @@ public sealed partial class GuideController
 
     public void CircleGuide()
     {
-        var veiled = LiftVeils();
+        LiftVeils();
         guidanceController.Object.Active = true;
-        guidanceController.SetTarget(guideBtn, closeIn: !veiled);
+        guidanceController.SetTarget(guideBtn);
     }
 
     public void HideGuideInAlpha()
@@ -107,22 +107,17 @@ public sealed partial class GuideController
     }
 
     // A step on a dialog would otherwise darken the farm twice: under the dialog's veil and under the mask's.
-    // Gives whether a veil that was in sight has been lifted.
-    private bool LiftVeils()
+    private void LiftVeils()
     {
         RestoreVeils();
-        var seen = false;
         foreach (var view in UIManager.Inst.views.Values)
         {
             if (view.GetTrans() is { Object.Active: true } root && root.Find("dim")?.GetComponent<Graphic>() is { } veil)
             {
-                seen |= veil.Color.A > 0 && veil.GetComponent<CanvasGroup>()?.Alpha != 0;
                 _liftedVeils.Add((veil, veil.Color));
                 veil.Color = veil.Color with { A = 0 };
             }
         }
-
-        return seen;
     }
 
     private void RestoreVeils()
