@@ -48,6 +48,26 @@ public class AudioTests
         Play(new AudioClip("Saw", [0, 4096, 8192]), loop: true);
 
         Assert.Equal([0.25f, 0.375f, 0.25f, 0, 0.125f, 0.25f, 0], Pull(7));
+
+        // Longer sounds, mixed many samples at a time, add up to the last bit as one at a time.
+        stage.Host.Mixer = new AudioMixer();
+        var (ramp, wave) = (new short[101], new short[77]);
+        for (var i = 0; i < ramp.Length; i++)
+        {
+            (ramp[i], wave[i % wave.Length]) = ((short)(i * 97 - 5000), (short)(3000 * Math.Sin(i)));
+        }
+
+        Play(new AudioClip("Ramp", ramp)).Volume = 0.3f;
+        Play(new AudioClip("Wave", wave), loop: true).Volume = 0.7f;
+        var expected = new float[ramp.Length + 30];
+        for (var i = 0; i < expected.Length; i++)
+        {
+            var waved = wave[i % wave.Length] * 0.7f / 32768;
+            expected[i] = i < ramp.Length ? 0 + waved + (ramp[i] * 0.3f / 32768) : 0 + waved;
+        }
+
+        float[] heard = [.. Pull(61), .. Pull(expected.Length - 61)];
+        Assert.Equal(expected, heard);
     });
 
     [Fact]
