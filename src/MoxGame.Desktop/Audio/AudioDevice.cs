@@ -62,6 +62,8 @@ internal sealed unsafe class AudioDevice : IDisposable
         _mixer.Dispose();
     }
 
+    // The mixer fills the block before it is read.
+    [SkipLocalsInit]
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Feed(nint mixer, SDL_AudioStream* stream, int neededBytes, int totalBytes)
     {
@@ -69,7 +71,13 @@ internal sealed unsafe class AudioDevice : IDisposable
         for (var needed = neededBytes / sizeof(float); needed > 0; needed -= BlockSamples)
         {
             var count = Math.Min(needed, BlockSamples);
-            GCHandle<AudioMixer>.FromIntPtr(mixer).Target.Mix(new Span<float>(block, count));
+
+            // Given nothing, the device plays silence of its own.
+            if (!GCHandle<AudioMixer>.FromIntPtr(mixer).Target.Mix(new Span<float>(block, count)))
+            {
+                return;
+            }
+
             SDL_PutAudioStreamData(stream, (nint)block, count * sizeof(float));
         }
     }

@@ -21,9 +21,18 @@ internal sealed class DisplayList
     // How many covers in turn may cut a change's pixels into the bands that they leave.
     private const int MostSplits = 3;
 
+    // Each listing has a number of its own, which its visuals keep with their place in it.
+    private static int _listings;
+
     private readonly List<DisplayItem> _items = [];
-    private readonly Dictionary<Visual, int> _indexOf = [];
     private readonly List<int> _appeared = [];
+
+    // Per item, the listing and place that its visual kept from before this one listed it.
+    private readonly List<(int Listing, int Index)> _listedBefore = [];
+
+    // Per item, whether the list after found it again.
+    private readonly List<bool> _isFoundAgain = [];
+    private int _listing;
 
     // Per item, where the list before held it when it is the same there, drawn in the same order; -1 otherwise.
     private readonly List<int> _keptFrom = [];
@@ -40,8 +49,9 @@ internal sealed class DisplayList
     public void Collect(Viewport viewport, Transform? only = null)
     {
         _items.Clear();
-        _indexOf.Clear();
+        _listedBefore.Clear();
         _appeared.Clear();
+        _listing = ++_listings;
         _pixelScale = viewport.Scale;
         if (only is not null)
         {
@@ -64,6 +74,8 @@ internal sealed class DisplayList
         _keptFrom.Clear();
         _changes.Clear();
         var highestKept = -1;
+        CollectionsMarshal.SetCount(before._isFoundAgain, before._items.Count);
+        CollectionsMarshal.AsSpan(before._isFoundAgain).Clear();
         for (var i = 0; i < _items.Count; i++)
         {
             ref readonly var item = ref Items[i];
@@ -73,12 +85,17 @@ internal sealed class DisplayList
                 continue;
             }
 
-            if (!before._indexOf.Remove(item.Visual, out var index))
+            // Another list, such as a capture's, may have listed the visual in between: it then counts as new.
+            var (listing, index) = _listedBefore[i];
+            if (listing != before._listing || index >= before._items.Count || before._isFoundAgain[index])
             {
                 _changes.Add((item.Pixels, i, -1));
                 _appeared.Add(i);
+                continue;
             }
-            else if (index > highestKept && before.Items[index] == item)
+
+            before._isFoundAgain[index] = true;
+            if (index > highestKept && before.Items[index] == item)
             {
                 highestKept = index;
                 _keptFrom[i] = index;
@@ -90,9 +107,12 @@ internal sealed class DisplayList
             }
         }
 
-        foreach (var vanished in before._indexOf)
+        for (var index = 0; index < before._items.Count; index++)
         {
-            _changes.Add((before.Items[vanished.Value].Pixels, -1, vanished.Value));
+            if (!before._isFoundAgain[index] && !before.Items[index].EndsMask)
+            {
+                _changes.Add((before.Items[index].Pixels, -1, index));
+            }
         }
 
         foreach (var (pixels, now, then) in _changes)
@@ -198,6 +218,7 @@ internal sealed class DisplayList
 
         if (mask is { } end)
         {
+            _listedBefore.Add(default);
             _items.Add(end);
         }
     }
@@ -226,7 +247,8 @@ internal sealed class DisplayList
         }
 
         var pixels = new SKRectI((int)min.X, (int)min.Y, (int)MathF.Ceiling(max.X), (int)MathF.Ceiling(max.Y));
-        _indexOf[visual] = _items.Count;
+        _listedBefore.Add(visual.Listed);
+        visual.Listed = (_listing, _items.Count);
         _items.Add(new DisplayItem(visual, visual.Revision, toPixels, bounds, alpha, pixels));
         return true;
     }

@@ -22,6 +22,12 @@ public abstract class Visual : Component
     /// <summary>Grows with every change of appearance; the renderer compares it with what it drew last.</summary>
     internal int Revision { get; private set; }
 
+    /// <summary>
+    /// The display list that last listed it, by that listing's number, and where: the list after it finds the item
+    /// before without looking it up.
+    /// </summary>
+    internal (int Listing, int Index) Listed { get; set; }
+
     /// <summary>Asks to be drawn again. Moving, resizing and fading are noticed without it.</summary>
     protected void Invalidate() => Revision++;
 

@@ -48,6 +48,26 @@ public class AudioTests
         Play(new AudioClip("Saw", [0, 4096, 8192]), loop: true);
 
         Assert.Equal([0.25f, 0.375f, 0.25f, 0, 0.125f, 0.25f, 0], Pull(7));
+
+        // Longer sounds, mixed many samples at a time, add up to the last bit as one at a time.
+        stage.Host.Mixer = new AudioMixer();
+        var (ramp, wave) = (new short[101], new short[77]);
+        for (var i = 0; i < ramp.Length; i++)
+        {
+            (ramp[i], wave[i % wave.Length]) = ((short)(i * 97 - 5000), (short)(3000 * Math.Sin(i)));
+        }
+
+        Play(new AudioClip("Ramp", ramp)).Volume = 0.3f;
+        Play(new AudioClip("Wave", wave), loop: true).Volume = 0.7f;
+        var expected = new float[ramp.Length + 30];
+        for (var i = 0; i < expected.Length; i++)
+        {
+            var waved = wave[i % wave.Length] * 0.7f / 32768;
+            expected[i] = i < ramp.Length ? 0 + waved + (ramp[i] * 0.3f / 32768) : 0 + waved;
+        }
+
+        float[] heard = [.. Pull(61), .. Pull(expected.Length - 61)];
+        Assert.Equal(expected, heard);
     });
 
     [Fact]
@@ -95,6 +115,60 @@ public class AudioTests
         stage.Host.Mixer.Suspended = false;
 
         Assert.Equal([0.25f], Pull(1));
+    });
+
+    [Fact]
+    public void Silence_is_not_mixed_and_the_sound_after_it_is_what_mixing_throughout_gives() => Stage.Run(static stage =>
+    {
+        // Beside the mixer under test, one that a silent loop keeps mixing all along gives what it ought to hear.
+        var (tested, throughout) = (new AudioMixer(), new AudioMixer());
+        stage.Host.Mixer = throughout;
+        Play(new AudioClip("Nothing", [0]), loop: true);
+        var tone = Enumerable.Range(0, Rate / 10).Select(i => (short)(9000 * Math.Sin(i * Math.Tau / 90))).ToArray();
+        var sources = new AudioSource[2][];
+        foreach (var (mixer, index) in new[] { (tested, 0), (throughout, 1) })
+        {
+            stage.Host.Mixer = mixer;
+            sources[index] = [Play(new AudioClip("Tone", tone), loop: true), Play(new AudioClip("Tone", tone[..700]))];
+            sources[index][0].Pause();
+        }
+
+        // Each step is taken on both mixers' sources, then both are pulled in buffers of an uneven length.
+        // Whether the step leads into silence; a fade-out falls silent within the step.
+        (string What, Action<AudioSource[]> Step, bool? Silent)[] steps =
+        [
+            ("the effect plays out", static _ => { }, false),
+            ("all is quiet", static _ => { }, true),
+            ("the loop resumes", static pair => pair[0].Play(), false),
+            ("the loop is paused", static pair => pair[0].Pause(), null),
+            ("the pause has faded out", static _ => { }, true),
+            ("the loop resumes again", static pair => pair[0].Play(), false),
+            ("the loop is stopped", static pair => pair[0].Stop(), null),
+            ("nothing is left", static _ => { }, true),
+        ];
+        var block = new float[333];
+        foreach (var (what, step, silent) in steps)
+        {
+            step(sources[0]);
+            step(sources[1]);
+            var skipped = 0;
+            for (var i = 0; i < 4; i++)
+            {
+                Array.Fill(block, float.NaN);
+                stage.Host.Mixer = tested;
+                var mixed = tested.Mix(block);
+                skipped += mixed ? 0 : 1;
+                Assert.True(mixed || Array.TrueForAll(block, float.IsNaN), $"{what}: a skipped buffer is left alone");
+                var heard = mixed ? [.. block] : new float[block.Length];
+                stage.Host.Mixer = throughout;
+                throughout.Mix(block);
+                Assert.True(heard.AsSpan().SequenceEqual(block), $"{what}: buffer {i} differs");
+            }
+
+            // The first buffer of a silence still carries it, so that what the device holds back plays out.
+            Assert.True(silent switch { true => skipped >= 3, false => skipped == 0, null => true },
+                $"{what}: {skipped} of 4 buffers skipped");
+        }
     });
 
     private static AudioClip Steady(float level, int samples) =>
