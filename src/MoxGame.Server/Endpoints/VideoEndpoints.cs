@@ -7,7 +7,7 @@ internal static class VideoEndpoints
 {
     private const string LuckyWheel = "LuckyWheel";
     private const string FirstTutorialVideo = "FirstRewardVideo";
-    private const string SecondTutorialVideo = "PieceFirstVideo";
+    public const string SecondTutorialVideo = "PieceFirstVideo";
     private const string FloatingWindowVideo = "FloatWindowRewardVideo";
 
     private static readonly TimeSpan ReportPollInterval = TimeSpan.FromMilliseconds(10);
