@@ -66,7 +66,8 @@ internal static class DatabaseCheck
                 return verdict?.ReplaceLineEndings(" ");
             }
 
-            var missing = ExpectedTables().Except(connection.Query<string>(TableNames)).ToList();
+            var version = connection.ExecuteScalar<int>("PRAGMA user_version");
+            var missing = TablesOfVersion(version).Except(connection.Query<string>(TableNames)).ToList();
             return missing.Count == 0 ? null : "it lacks the tables " + string.Join(", ", missing);
         }
         catch (SqliteException error)
@@ -75,11 +76,31 @@ internal static class DatabaseCheck
         }
     }
 
-    private static IEnumerable<string> ExpectedTables()
+    /// <summary>
+    /// The tables that a file of <paramref name="version"/> has: its own, not this version's, since an earlier one
+    /// gains the later tables when it is brought up to date.
+    /// </summary>
+    private static List<string> TablesOfVersion(int version)
     {
         using var blank = new SqliteConnection("Data Source=:memory:");
         blank.Open();
-        blank.Execute(EmbeddedText.Read("schema.sql"));
+        for (var step = 1; step <= version && SchemaStep(step) is { } schema; step++)
+        {
+            blank.Execute(schema);
+        }
+
         return blank.Query<string>(TableNames).ToList();
+    }
+
+    private static string? SchemaStep(int step)
+    {
+        try
+        {
+            return EmbeddedText.Read(step == 1 ? "schema.sql" : $"schema-{step}.sql");
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
     }
 }
