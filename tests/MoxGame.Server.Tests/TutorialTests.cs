@@ -40,7 +40,9 @@ public sealed class TutorialTests : ServerTest
 
         Assert.Equal("""{"Red":2000,"TxPotRed":500}""", (await player.OpenFirstEnvelope()).ToJsonString());
         Assert.Equal("""{"Red":0,"TxPotRed":0}""", (await player.OpenFirstEnvelope()).ToJsonString());
-        foreach (var (video, expected) in new[] { ("FirstRewardVideo", 1000), ("PieceFirstVideo", 1000), ("PieceFirstVideo", 0) })
+        (string Video, int Reds)[] skips =
+            [("FirstRewardVideo", 1000), ("PieceFirstVideo", 1000), ("PieceFirstVideo", 0)];
+        foreach (var (video, expected) in skips)
         {
             Assert.Equal(expected, (await player.Call("VEQ", "Type=" + video)).Int("Red"));
         }

@@ -83,7 +83,9 @@ public static partial class RequestWeb
 
     /// <summary>Gives up a tutorial video; the server counts the skip for the video named, the one on show.</summary>
     public static void RequestSkipGuide(
-        HttpSendDataCallBack? RequestSkipCallback, Action? onFailure = null, sEventType video = sEventType.FirstRewardVideo)
+        HttpSendDataCallBack? RequestSkipCallback,
+        Action? onFailure = null,
+        sEventType video = sEventType.FirstRewardVideo)
     {
         // Without a network no video can start, so this is the tutorial's only way on.
         if (Global.DevolopType == DevelopType.NoNet)
