@@ -72,9 +72,19 @@ public sealed class WebRequest : IDisposable
         if (!_sent && !IsDone)
         {
             _sent = true;
-            Interlocked.Increment(ref _inFlight);
             var handler = App.Host.HttpHandler;
-            _ = Task.Run(() => RunAsync(handler));
+            var serving = Uri.TryCreate(Url, UriKind.Absolute, out var address)
+                ? App.Host.WhenServing(address)
+                : Task.CompletedTask;
+            if (serving.IsCompleted)
+            {
+                Interlocked.Increment(ref _inFlight);
+                _ = Task.Run(() => RunAsync(handler));
+            }
+            else
+            {
+                _ = SendWhenServingAsync(handler, serving);
+            }
         }
 
         return _done.Task;
@@ -89,6 +99,20 @@ public sealed class WebRequest : IDisposable
 
     /// <inheritdoc cref="Abort"/>
     public void Dispose() => Abort();
+
+    /// <summary>
+    /// Sends once the server of this program serves. Until then the request is not in flight: nothing of it is on its
+    /// way. A server that fails to start is found out by the request itself; an abort has finished it already.
+    /// </summary>
+    private async Task SendWhenServingAsync(HttpMessageHandler handler, Task serving)
+    {
+        await serving.WaitAsync(_abort.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (!_abort.IsCancellationRequested)
+        {
+            Interlocked.Increment(ref _inFlight);
+            _ = Task.Run(() => RunAsync(handler));
+        }
+    }
 
     private async Task RunAsync(HttpMessageHandler handler)
     {
