@@ -18,9 +18,9 @@ internal static class TutorialEndpoints
     }
 
     /// <summary>
-    /// A skip stands for the video whose step the game names, and pays once, unless that video's stage is passed: a
-    /// late skip of a video whose check was counted, its reply lost, pays nothing. An older game names no video, and
-    /// its second video's step comes after the withdrawal. A second video before the first is the first.
+    /// A skip stands for the video that the game names, the one on show, and pays once, unless that video's stage is
+    /// passed: a late skip of a video whose check was counted, its reply lost, pays nothing. An older game names no
+    /// video, and its second video comes after the withdrawal. A second video before the first is the first.
     /// </summary>
     public static object SkipVideo(PlayerCall call)
     {

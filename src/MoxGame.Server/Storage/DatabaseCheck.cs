@@ -84,7 +84,7 @@ internal static class DatabaseCheck
     {
         using var blank = new SqliteConnection("Data Source=:memory:");
         blank.Open();
-        for (var step = 1; step <= version && SchemaStep(step) is { } schema; step++)
+        for (var level = 1; level <= version && SchemaOf(level) is { } schema; level++)
         {
             blank.Execute(schema);
         }
@@ -92,11 +92,12 @@ internal static class DatabaseCheck
         return blank.Query<string>(TableNames).ToList();
     }
 
-    private static string? SchemaStep(int step)
+    /// <summary>What brings a file up to <paramref name="version"/> from the one before; null past the last.</summary>
+    private static string? SchemaOf(int version)
     {
         try
         {
-            return EmbeddedText.Read(step == 1 ? "schema.sql" : $"schema-{step}.sql");
+            return EmbeddedText.Read(version == 1 ? "schema.sql" : $"schema-{version}.sql");
         }
         catch (FileNotFoundException)
         {

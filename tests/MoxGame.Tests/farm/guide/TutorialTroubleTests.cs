@@ -198,7 +198,7 @@ public class TutorialTroubleTests
             game.Settle();
             game.Host.Network.Intercept = null;
 
-            // The skip pays nothing, so no reward view waits at the next step.
+            // The skip pays nothing, so no reward view waits to be closed.
             Assert.Equal([8], game.FollowTutorial(givesUp: true, until: 9));
         },
         static game =>
