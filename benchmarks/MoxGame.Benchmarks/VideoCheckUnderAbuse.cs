@@ -6,7 +6,7 @@ namespace MoxGame.Benchmarks;
 
 /// <summary>
 /// Honest players' video checks per second, each after its start and report, alone and beside many connections
-/// that send checks under a wrong token for a video that is still playing.
+/// that send checks of a video that is still playing: under a wrong token, and under its own player's valid one.
 /// </summary>
 public sealed class VideoCheckUnderAbuse : IMeasurement
 {
@@ -47,14 +47,18 @@ public sealed class VideoCheckUnderAbuse : IMeasurement
 
         for (var round = 0; round < 2; round++)
         {
-            (await HonestChecksAsync(players, Stretch)).Print("honest checks alone");
-            using var stop = new CancellationTokenSource();
-            var abuse = Enumerable.Range(0, AbusiveConnections)
-                .Select(_ => AbuseAsync(impostor, playingKey, stop.Token))
-                .ToArray();
-            (await HonestChecksAsync(players, Stretch)).Print($"beside {AbusiveConnections} wrong tokens");
-            await stop.CancelAsync();
-            await Task.WhenAll(abuse);
+            var alone = await HonestChecksAsync(players, Stretch);
+            alone.Print("honest checks alone", alone);
+            foreach (var (caller, label) in new[] { (impostor, "wrong tokens"), (abuser, "own valid token") })
+            {
+                using var stop = new CancellationTokenSource();
+                var abuse = Enumerable.Range(0, AbusiveConnections)
+                    .Select(_ => AbuseAsync(caller, playingKey, stop.Token))
+                    .ToArray();
+                (await HonestChecksAsync(players, Stretch)).Print($"beside {AbusiveConnections} {label}", alone);
+                await stop.CancelAsync();
+                await Task.WhenAll(abuse);
+            }
         }
 
         Console.WriteLine($"  load average {File.ReadAllText("/proc/loadavg").Trim()}");
@@ -92,12 +96,20 @@ public sealed class VideoCheckUnderAbuse : IMeasurement
     /// <summary>Checks answered in a stretch of time, and how long each took.</summary>
     private sealed record Throughput(double[] Milliseconds, TimeSpan Elapsed)
     {
-        public void Print(string label)
+        private double PerSecond => Milliseconds.Length / Elapsed.TotalSeconds;
+
+        private double P99
         {
-            Array.Sort(Milliseconds);
-            var p99 = Milliseconds[(Milliseconds.Length - 1) * 99 / 100];
-            Console.WriteLine(
-                $"  {label,-28} {Milliseconds.Length / Elapsed.TotalSeconds,8:F0} checks/s   99th {p99,7:F1} ms");
+            get
+            {
+                Array.Sort(Milliseconds);
+                return Milliseconds[(Milliseconds.Length - 1) * 99 / 100];
+            }
         }
+
+        /// <summary>Prints the figures, and beside them the share of those of the honest players alone.</summary>
+        public void Print(string label, Throughput alone) => Console.WriteLine(
+            $"  {label,-30} {PerSecond,8:F0} checks/s ({PerSecond / alone.PerSecond,4:P0})"
+            + $"   99th {P99,7:F1} ms ({P99 / alone.P99,4:F1}x)");
     }
 }

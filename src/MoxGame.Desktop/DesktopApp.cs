@@ -59,7 +59,9 @@ public sealed class DesktopApp
     }
 
     /// <summary>Opens the window, starts the engine, calls <paramref name="launch"/> and runs until the quit.</summary>
-    public void Play(Action launch)
+    /// <param name="launch">Loads the first scene.</param>
+    /// <param name="whenServing">Tells when a server that this process starts serves, as for the host.</param>
+    public void Play(Action launch, Func<Uri, Task>? whenServing = null)
     {
         using var window = GameWindow.Open(Options.Renderer);
         using var audio = AudioDevice.Open();
@@ -67,7 +69,10 @@ public sealed class DesktopApp
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder);
 
-        App.Start(new DesktopHost(Options.DataDir, SettingOverrides, window, audio?.Mixer));
+        App.Start(new DesktopHost(Options.DataDir, SettingOverrides, window, audio?.Mixer)
+        {
+            ServingTeller = whenServing,
+        });
         var isShutDown = false;
         void ShutDown()
         {

@@ -17,7 +17,12 @@ internal sealed class DesktopHost(string dataPath, JsonObject settingOverrides, 
 
     public HttpMessageHandler HttpHandler { get; } = new SocketsHttpHandler { Proxy = new SystemProxy() };
 
+    /// <summary>Tells when the server that this process starts serves; none when the game plays elsewhere.</summary>
+    public Func<Uri, Task>? ServingTeller { get; init; }
+
     public AudioMixer? Mixer => mixer;
+
+    public Task WhenServing(Uri address) => ServingTeller?.Invoke(address) ?? Task.CompletedTask;
 
     /// <summary>Always, since the server may be on this very computer. A request finds out for itself.</summary>
     public bool IsNetworkReachable => true;

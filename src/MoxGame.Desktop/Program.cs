@@ -13,7 +13,7 @@ return DesktopApp.Run(args, static app =>
         Settings.Merge(app.SettingOverrides, new JsonObject { ["web"] = new JsonObject { ["server"] = address } });
     }
 
-    app.Play(launch: () =>
+    app.Play(whenServing: server is null ? null : server.WhenServing, launch: () =>
     {
         SimulatedPhone.Install();
         if (app.Options.Launcher)

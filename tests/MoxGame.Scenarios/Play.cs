@@ -30,7 +30,7 @@ public sealed partial class Play : Stage
     public void Settle()
     {
         Wait(PopInTime);
-        WaitUntil(() => WebRequest.InFlight <= Host.Network.Held);
+        WaitUntil(() => WebRequest.InFlight - WebRequest.WaitingForServer <= Host.Network.Held);
         Tick();
     }
 

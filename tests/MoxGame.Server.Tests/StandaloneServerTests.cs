@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
@@ -124,6 +125,8 @@ public sealed class StandaloneServerTests : ServerTest
     [InlineData("garbled", "damaged")]
     [InlineData("emptied", "damaged")]
     [InlineData("robbed of a table", "damaged")]
+    [InlineData("robbed of its accounts", "lacks the tables Accounts")]
+    [InlineData("of the first version, robbed of a table", "lacks the tables Chips")]
     [InlineData("read-only", "read-only")]
     public async Task A_database_that_is_unfit_ends_the_program_with_one_line_and_stays_as_it_was(
         string fault, string complaint)
@@ -148,6 +151,23 @@ public sealed class StandaloneServerTests : ServerTest
         Assert.Contains("nothing was changed", line);
         Assert.Equal(1, process.ExitCode);
         Assert.Equal(before, FolderContents());
+    }
+
+    [Fact]
+    public async Task A_database_of_the_first_version_is_brought_up_to_date_and_keeps_its_players()
+    {
+        var database = Path.Combine(Folder, "server.db");
+        Execute(database, EmbeddedText.Read("schema.sql") + """
+            ; INSERT INTO Players (OpenId, Nickname, Channel, Red, Diamond, Day, LastLoginAt)
+            VALUES ('old-openid', '老玩家', '', 5100, 0, 0, 0)
+            """);
+
+        await Start(freeLogin: true);
+        var player = NewDevice();
+        Assert.Equal(0, (await player.TryRegister("old-openid")).Code);
+
+        Assert.Equal((100001, 5100), (int.Parse(player.UserId, CultureInfo.InvariantCulture), BalancesOf(player).Red));
+        Assert.NotEmpty((await player.SignIn("新玩家")).Text("access_token"));
     }
 
     private static void Spoil(string database, string fault)
@@ -175,10 +195,26 @@ public sealed class StandaloneServerTests : ServerTest
                     drop.ExecuteNonQuery();
                 }
                 break;
+            case "robbed of its accounts":
+                Execute(database, "DROP TABLE Accounts");
+                break;
+            case "of the first version, robbed of a table":
+                File.Delete(database);
+                Execute(database, EmbeddedText.Read("schema.sql") + "; DROP TABLE Chips");
+                break;
             case "read-only":
                 File.SetAttributes(database, FileAttributes.ReadOnly);
                 break;
         }
+    }
+
+    private static void Execute(string database, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     private SortedDictionary<string, string> FolderContents() => new(

@@ -40,9 +40,11 @@ public sealed class TutorialTests : ServerTest
 
         Assert.Equal("""{"Red":2000,"TxPotRed":500}""", (await player.OpenFirstEnvelope()).ToJsonString());
         Assert.Equal("""{"Red":0,"TxPotRed":0}""", (await player.OpenFirstEnvelope()).ToJsonString());
-        foreach (var expected in new[] { 1000, 1000, 0 })
+        (string Video, int Reds)[] skips =
+            [("FirstRewardVideo", 1000), ("PieceFirstVideo", 1000), ("PieceFirstVideo", 0)];
+        foreach (var (video, expected) in skips)
         {
-            Assert.Equal(expected, (await player.Call("VEQ")).Int("Red"));
+            Assert.Equal(expected, (await player.Call("VEQ", "Type=" + video)).Int("Red"));
         }
 
         await player.Call("REQ");
@@ -51,14 +53,17 @@ public sealed class TutorialTests : ServerTest
     }
 
     [Theory]
-    [InlineData(true, "first first second second", "100 1 200 1")]
-    [InlineData(true, "skip first skip second skip", "1000 1 1000 1 0")]
-    [InlineData(true, "first skip skip second", "100 1000 0 1")]
-    [InlineData(true, "first second skip skip", "100 200 0 0")]
-    [InlineData(true, "second first skip envelope", "200 1 0 0")]
-    [InlineData(false, "first second skip skip second", "100 1 1000 0 1")]
+    [InlineData(true, "first first second second", "100 1 200 1", 4)]
+    [InlineData(true, "skip1 first skip2 second skip2", "1000 1 1000 1 0", 4)]
+    [InlineData(true, "envelope first skip1 skip1", "2000 100 0 0", 2)]
+    [InlineData(true, "first skip1 second skip2", "100 0 200 0", 4)]
+    [InlineData(true, "first second skip2 skip1", "100 200 0 0", 4)]
+    [InlineData(true, "second first skip1 envelope", "200 1 0 0", 4)]
+    [InlineData(true, "skip2 first", "1000 1", 2)]
+    [InlineData(true, "first skip skip", "100 0 0", 2)]
+    [InlineData(false, "first second skip2 skip1 second", "100 1 1000 0 1", 2)]
     public async Task Each_tutorial_prize_pays_once_and_a_video_past_its_stage_pays_as_an_ordinary_one(
-        bool chips, string steps, string reds)
+        bool chips, string steps, string reds, int resumePoint)
     {
         var player = await StartWithPlayer(MarkedPrizes with { ChipsAndWindfall = chips });
         var paid = new List<int>();
@@ -68,6 +73,8 @@ public sealed class TutorialTests : ServerTest
             {
                 "envelope" => await player.OpenFirstEnvelope(),
                 "skip" => await player.Call("VEQ"),
+                "skip1" => await player.Call("VEQ", "Type=FirstRewardVideo"),
+                "skip2" => await player.Call("VEQ", "Type=PieceFirstVideo"),
                 "first" => await player.WatchVideo("FirstRewardVideo"),
                 _ => await player.WatchVideo("PieceFirstVideo"),
             };
@@ -76,6 +83,7 @@ public sealed class TutorialTests : ServerTest
 
         Assert.Equal(reds, string.Join(' ', paid));
         Assert.Equal(paid.Sum(), BalancesOf(player).Red);
+        Assert.Equal(resumePoint, await ResumePoint(player));
     }
 
     [Fact]

@@ -60,6 +60,28 @@ public sealed class VideoTests : ServerTest
     }
 
     [Theory]
+    [InlineData("a resend of it")]
+    [InlineData("a check of another playing video")]
+    public async Task A_player_has_one_check_waiting_and_any_other_is_answered_at_once(string second)
+    {
+        var player = await StartWithPlayer(Defaults with { RewardReportWait = TimeSpan.FromHours(1) });
+        var key = await player.StartVideo();
+        var otherKey = await player.StartVideo();
+        var check = player.VideoCheck(key);
+        var waiting = player.Send(check);
+        await Task.WhenAny(waiting, Task.Delay(200));
+        Assert.False(waiting.IsCompleted);
+
+        // Waiting out the report would take an hour; the guard only keeps a regression from hanging the run.
+        var extra = second == "a resend of it" ? check : player.VideoCheck(otherKey);
+        var reply = await player.Send(extra).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal((409, "看完视频才能领取奖励"), (reply.Code, reply.Envelope.Text("msg")));
+        await player.Call("QW1", $"skey={key}");
+        Assert.True((await waiting.WaitAsync(TimeSpan.FromSeconds(30))).Data.Int("Red") > 0);
+    }
+
+    [Theory]
     [InlineData("a wrong token")]
     [InlineData("another player")]
     public async Task Only_the_player_of_a_playing_video_waits_for_its_report(string caller)

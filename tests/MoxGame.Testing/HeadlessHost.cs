@@ -30,11 +30,16 @@ public sealed class HeadlessHost(string dataPath, FakeTimeProvider clock) : IHos
 
     public List<Uri> OpenedUrls { get; } = [];
 
+    /// <summary>The start of a server that the game stands for having started itself; none by default.</summary>
+    public Task? OwnServer { get; set; }
+
     TimeProvider IHost.Clock => clock;
 
     HttpMessageHandler IHost.HttpHandler => Network;
 
     FileStore IHost.Files => Disk;
+
+    Task IHost.WhenServing(Uri address) => OwnServer ?? Task.CompletedTask;
 
     /// <summary>A clock that stands at nine on a Monday morning, eight hours east of Greenwich.</summary>
     public static FakeTimeProvider NewClock()

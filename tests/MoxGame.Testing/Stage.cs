@@ -57,7 +57,7 @@ public class Stage
     public void WaitForNetwork()
     {
         var spinner = default(SpinWait);
-        while (WebRequest.InFlight > Host.Network.Held)
+        while (WebRequest.InFlight - WebRequest.WaitingForServer > Host.Network.Held)
         {
             spinner.SpinOnce();
         }

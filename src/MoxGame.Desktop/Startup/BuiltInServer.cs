@@ -6,11 +6,13 @@ namespace MoxGame.Desktop;
 
 /// <summary>
 /// The game server inside this process. Its port is opened at once and the server behind it starts in the background,
-/// so the first frame does not wait for it: an early request just queues on the port.
+/// so the first frame does not wait for it. A request to it waits until it serves before its time limits begin: on a
+/// busy machine the start can outlast them.
 /// </summary>
 internal sealed class BuiltInServer : IDisposable
 {
     private readonly Socket _port = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    private readonly TaskCompletionSource _serving = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Task<IAsyncDisposable?>? _running;
 
     public BuiltInServer()
@@ -21,6 +23,10 @@ internal sealed class BuiltInServer : IDisposable
     }
 
     public string Address { get; }
+
+    /// <summary>Ends when this server serves or has failed to start; at once for any other address.</summary>
+    public Task WhenServing(Uri address) =>
+        address.Authority == new Uri(Address).Authority ? _serving.Task : Task.CompletedTask;
 
     /// <summary>If the start fails, the port is closed and the game ends, giving the reason.</summary>
     public void Start(string dataDir, bool freeLogin, DesktopApp app) =>
@@ -55,6 +61,10 @@ internal sealed class BuiltInServer : IDisposable
             _port.Dispose();
             app.Fail($"The built-in server cannot start: {error.Message}");
             return null;
+        }
+        finally
+        {
+            _serving.TrySetResult();
         }
     }
 }

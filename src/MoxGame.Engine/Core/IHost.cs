@@ -29,6 +29,12 @@ public interface IHost
     bool IsNetworkReachable { get; }
 
     /// <summary>
+    /// Ends once a server that this program started for itself at the address serves, or has failed to start; at once
+    /// for any other address. A request waits for it before its time limits begin, so a slow start is not a failure.
+    /// </summary>
+    Task WhenServing(Uri address) => Task.CompletedTask;
+
+    /// <summary>
     /// Whether the launch's waits go to compiling code and making pictures ahead of their use; a host that runs many
     /// short games side by side saves its cores instead.
     /// </summary>

@@ -11,6 +11,7 @@ namespace MoxGame.Engine;
 public sealed class WebRequest : IDisposable
 {
     private static int _inFlight;
+    private static int _waitingForServer;
 
     private readonly WebTransfer _transfer;
     private readonly CancellationTokenSource _abort = new();
@@ -25,6 +26,12 @@ public sealed class WebRequest : IDisposable
     /// queue and the next frame delivers it.
     /// </summary>
     public static int InFlight => Volatile.Read(ref _inFlight);
+
+    /// <summary>
+    /// How many of <see cref="InFlight"/> wait for a server of this program to serve (<see cref="IHost.WhenServing"/>);
+    /// nothing of them is on its way yet.
+    /// </summary>
+    public static int WaitingForServer => Volatile.Read(ref _waitingForServer);
 
     public string Url => _transfer.Url;
 
@@ -74,7 +81,16 @@ public sealed class WebRequest : IDisposable
             _sent = true;
             Interlocked.Increment(ref _inFlight);
             var handler = App.Host.HttpHandler;
-            _ = Task.Run(() => RunAsync(handler));
+            var serving = Uri.TryCreate(Url, UriKind.Absolute, out var address)
+                ? App.Host.WhenServing(address)
+                : Task.CompletedTask;
+            var waits = !serving.IsCompleted;
+            if (waits)
+            {
+                Interlocked.Increment(ref _waitingForServer);
+            }
+
+            _ = Task.Run(() => RunAsync(handler, waits ? serving : null));
         }
 
         return _done.Task;
@@ -90,10 +106,21 @@ public sealed class WebRequest : IDisposable
     /// <inheritdoc cref="Abort"/>
     public void Dispose() => Abort();
 
-    private async Task RunAsync(HttpMessageHandler handler)
+    private async Task RunAsync(HttpMessageHandler handler, Task? serving)
     {
         try
         {
+            // A server that fails to start is found out by the request itself; an abort has finished it already.
+            if (serving is not null)
+            {
+                await serving.WaitAsync(_abort.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                Interlocked.Decrement(ref _waitingForServer);
+                if (_abort.IsCancellationRequested)
+                {
+                    return;
+                }
+            }
+
             var reply = await _transfer.RunAsync(handler, Timeout, StallLimit, _abort.Token);
             MainThread.Post(() => Finish(reply));
         }

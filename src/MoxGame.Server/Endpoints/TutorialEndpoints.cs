@@ -18,14 +18,22 @@ internal static class TutorialEndpoints
     }
 
     /// <summary>
-    /// A skip stands for the next tutorial video, and pays unless that video's stage is behind or its skip was paid.
+    /// A skip stands for the video that the game names, the one on show, and pays once, unless that video's stage is
+    /// passed: a late skip of a video whose check was counted, its reply lost, pays nothing. An older game names no
+    /// video, and its second video comes after the withdrawal. A second video before the first is the first.
     /// </summary>
     public static object SkipVideo(PlayerCall call)
     {
         var player = call.Player;
-        var video = player.Tutorial < TutorialStage.FirstVideoDone ? 1 : 2;
-        var isBehind = player.Tutorial >= TutorialStage.SecondVideoDone;
-        player.Reach(video == 1 ? TutorialStage.FirstVideoDone : SecondVideoStage(call));
+        var isSecond = call.Arguments.TextOrEmpty("Type") switch
+        {
+            VideoEndpoints.SecondTutorialVideo => player.Tutorial >= TutorialStage.FirstVideoDone,
+            "" => player.Tutorial >= TutorialStage.Withdrawn,
+            _ => false,
+        };
+        var video = isSecond ? 2 : 1;
+        var isBehind = player.Tutorial >= (isSecond ? TutorialStage.SecondVideoDone : TutorialStage.FirstVideoDone);
+        player.Reach(isSecond ? SecondVideoStage(call) : TutorialStage.FirstVideoDone);
         if (isBehind || player.SkipsPaid >= video)
         {
             return new { Red = 0 };

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace MoxGame.Server;
 
 /// <summary>A rewarded video's life: it is started, reported as watched, then checked and paid, once.</summary>
@@ -7,10 +5,11 @@ internal static class VideoEndpoints
 {
     private const string LuckyWheel = "LuckyWheel";
     private const string FirstTutorialVideo = "FirstRewardVideo";
-    private const string SecondTutorialVideo = "PieceFirstVideo";
+    public const string SecondTutorialVideo = "PieceFirstVideo";
     private const string FloatingWindowVideo = "FloatWindowRewardVideo";
 
-    private static readonly TimeSpan ReportPollInterval = TimeSpan.FromMilliseconds(10);
+    private const string NotWatched = "看完视频才能领取奖励";
+
     private static readonly Prize NoPrize = new();
 
     public static object Start(PlayerCall call)
@@ -26,15 +25,26 @@ internal static class VideoEndpoints
 
     /// <summary>
     /// The game sends the report and the check in quick succession, and the check may overtake. Only the player of
-    /// the video waits: anyone else's check would hold a connection for nothing.
+    /// the video waits: anyone else's check would hold a connection for nothing. A player has one check waiting at a
+    /// time; another check of a playing video is refused at once, and not kept as the answer to a resend, since the
+    /// waiting one may yet be paid.
     /// </summary>
     public static async Task AwaitReportAsync(GameRequest request, Database database, ServerOptions options)
     {
-        var waited = Stopwatch.StartNew();
-        while (waited.Elapsed < options.Settings.RewardReportWait
-            && database.Transact(tables => IsPlayingFor(new Call(request, tables, options, Moment.Now(options.Clock)))))
+        using var waiter = database.Transact(
+            tables => BeginWait(new Call(request, tables, options, Moment.Now(options.Clock))));
+        if (waiter is null)
         {
-            await Task.Delay(ReportPollInterval);
+            return;
+        }
+
+        try
+        {
+            await waiter.Reported.WaitAsync(options.Settings.RewardReportWait, TimeProvider.System);
+        }
+        catch (TimeoutException)
+        {
+            // The check then finds the video unwatched, and says so.
         }
     }
 
@@ -45,7 +55,7 @@ internal static class VideoEndpoints
         RequireRiskToken(call);
         if (!call.Tables.Videos.Redeem(call.Player, call.Arguments.Text("skey")))
         {
-            throw Refusal.NotAllowed("看完视频才能领取奖励");
+            throw Refusal.NotAllowed(NotWatched);
         }
 
         var (paid, chipsWon, renewals) = PayFor(call, Count(call, occasion));
@@ -130,17 +140,26 @@ internal static class VideoEndpoints
         return NoPrize;
     }
 
-    private static bool IsPlayingFor(Call call)
+    /// <summary>The wait of a check of the caller's own playing video; null when there is none to wait for.</summary>
+    private static ReportWaits.Waiter? BeginWait(Call call)
     {
+        Player player;
         try
         {
-            var key = call.Arguments.TextOrEmpty("skey");
-            return call.Tables.Videos.IsStillPlaying(Identification.ByLoginToken(call), key);
+            player = Identification.ByLoginToken(call);
         }
         catch (Refusal)
         {
-            return false;
+            return null;
         }
+
+        var key = call.Arguments.TextOrEmpty("skey");
+        if (!call.Tables.Videos.IsStillPlaying(player, key))
+        {
+            return null;
+        }
+
+        return call.Tables.Videos.Waits.TryBegin(player.Id, key) ?? throw Refusal.NotAllowed(NotWatched);
     }
 
     private static void RequireVideoLeft(PlayerCall call)

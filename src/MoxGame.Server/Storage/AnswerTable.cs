@@ -19,6 +19,14 @@ internal sealed class AnswerTable(IDbConnection db)
     /// </summary>
     public const int KeptPerPlayer = 32;
 
+    /// <summary>
+    /// Answers that a player may gain before the older ones are dropped, all at once: dropping one with each request
+    /// made every request slower.
+    /// </summary>
+    public const int DroppedTogether = 16;
+
+    private readonly Dictionary<long, int> _addedSinceDrop = [];
+
     public byte[]? Find(string request, Moment now)
     {
         var stored = db.ExecuteScalar<byte[]>(
@@ -45,10 +53,23 @@ internal sealed class AnswerTable(IDbConnection db)
             DELETE FROM Answers WHERE ExpiresAt <= @Seconds;
             DELETE FROM Answers WHERE PlayerId = @Id AND IsSnapshot;
             INSERT INTO Answers VALUES (@digest, @Id, @isSnapshot, @stored, @expiresAt);
+            """,
+            new { now.Seconds, digest, player.Id, isSnapshot, stored, expiresAt = now.After(lifetime) });
+
+        // The count is kept in memory, so a player's first answer after a start drops all but the newest at once.
+        if (_addedSinceDrop.TryGetValue(player.Id, out var added) && added + 1 < DroppedTogether)
+        {
+            _addedSinceDrop[player.Id] = added + 1;
+            return;
+        }
+
+        _addedSinceDrop[player.Id] = 0;
+        db.Execute(
+            """
             DELETE FROM Answers WHERE rowid IN (
               SELECT rowid FROM Answers WHERE PlayerId = @Id ORDER BY rowid DESC LIMIT -1 OFFSET @KeptPerPlayer)
             """,
-            new { now.Seconds, digest, player.Id, isSnapshot, stored, expiresAt = now.After(lifetime), KeptPerPlayer });
+            new { player.Id, KeptPerPlayer });
     }
 
     public int DropSnapshots() => db.Execute("DELETE FROM Answers WHERE IsSnapshot");

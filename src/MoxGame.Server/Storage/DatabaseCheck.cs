@@ -66,7 +66,8 @@ internal static class DatabaseCheck
                 return verdict?.ReplaceLineEndings(" ");
             }
 
-            var missing = ExpectedTables().Except(connection.Query<string>(TableNames)).ToList();
+            var version = connection.ExecuteScalar<int>("PRAGMA user_version");
+            var missing = TablesOfVersion(version).Except(connection.Query<string>(TableNames)).ToList();
             return missing.Count == 0 ? null : "it lacks the tables " + string.Join(", ", missing);
         }
         catch (SqliteException error)
@@ -75,11 +76,32 @@ internal static class DatabaseCheck
         }
     }
 
-    private static IEnumerable<string> ExpectedTables()
+    /// <summary>
+    /// The tables that a file of <paramref name="version"/> has: its own, not this version's, since an earlier one
+    /// gains the later tables when it is brought up to date.
+    /// </summary>
+    private static List<string> TablesOfVersion(int version)
     {
         using var blank = new SqliteConnection("Data Source=:memory:");
         blank.Open();
-        blank.Execute(EmbeddedText.Read("schema.sql"));
+        for (var level = 1; level <= version && SchemaOf(level) is { } schema; level++)
+        {
+            blank.Execute(schema);
+        }
+
         return blank.Query<string>(TableNames).ToList();
+    }
+
+    /// <summary>What brings a file up to <paramref name="version"/> from the one before; null past the last.</summary>
+    private static string? SchemaOf(int version)
+    {
+        try
+        {
+            return EmbeddedText.Read(version == 1 ? "schema.sql" : $"schema-{version}.sql");
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
     }
 }

@@ -10,7 +10,7 @@ internal sealed class Tables(IDbConnection db)
     public TokenTable Tokens { get; } = new(db);
     public AccountTable Accounts { get; } = new(db);
     public SaveTable Saves { get; } = new(db);
-    public VideoTable Videos { get; } = new(db);
+    public VideoTable Videos { get; } = new(db, new ReportWaits());
     public ChipTable Chips { get; } = new(db);
     public LedgerTable Ledger { get; } = new(db);
     public AnswerTable Answers { get; } = new(db);

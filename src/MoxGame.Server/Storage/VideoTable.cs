@@ -4,7 +4,7 @@ using Dapper;
 namespace MoxGame.Server;
 
 /// <summary>The rewarded videos that have been started and not yet paid, by start key.</summary>
-internal sealed class VideoTable(IDbConnection db)
+internal sealed class VideoTable(IDbConnection db, ReportWaits waits)
 {
     /// <summary>
     /// Videos that a player may have started and not yet been paid for, the newest. The game plays one at a time, and
@@ -28,8 +28,19 @@ internal sealed class VideoTable(IDbConnection db)
         return key;
     }
 
-    public bool MarkWatched(Player player, string key) =>
-        db.Execute($"UPDATE Videos SET Watched = 1 WHERE {OwnKey}", new { key, player.Id }) == 1;
+    /// <summary>The checks that wait for a report; they outlive every transaction.</summary>
+    public ReportWaits Waits => waits;
+
+    public bool MarkWatched(Player player, string key)
+    {
+        if (db.Execute($"UPDATE Videos SET Watched = 1 WHERE {OwnKey}", new { key, player.Id }) != 1)
+        {
+            return false;
+        }
+
+        waits.Report(player.Id, key);
+        return true;
+    }
 
     public bool IsStillPlaying(Player player, string key) => db.ExecuteScalar<bool>(
         $"SELECT COUNT(*) FROM Videos WHERE {OwnKey} AND NOT Watched", new { key, player.Id });

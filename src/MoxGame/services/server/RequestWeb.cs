@@ -81,7 +81,11 @@ public static partial class RequestWeb
         Send<RequestGameGuide2000Back>(SAccount.gameGuide2000 + Identity + pairs, guideCallBack, onFailure);
     }
 
-    public static void RequestSkipGuide(HttpSendDataCallBack? RequestSkipCallback, Action? onFailure = null)
+    /// <summary>Gives up a tutorial video; the server counts the skip for the video named, the one on show.</summary>
+    public static void RequestSkipGuide(
+        HttpSendDataCallBack? RequestSkipCallback,
+        Action? onFailure = null,
+        sEventType video = sEventType.FirstRewardVideo)
     {
         // Without a network no video can start, so this is the tutorial's only way on.
         if (Global.DevolopType == DevelopType.NoNet)
@@ -90,7 +94,7 @@ public static partial class RequestWeb
             return;
         }
 
-        Send<RewardSkipGGuide>(SAccount.GuideSkip + Identity, RequestSkipCallback, onFailure);
+        Send<RewardSkipGGuide>(SAccount.GuideSkip + Identity + $"&Type={video}", RequestSkipCallback, onFailure);
     }
 
     public static void RequestRefreshTime()

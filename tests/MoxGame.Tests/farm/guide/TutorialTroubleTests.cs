@@ -182,6 +182,34 @@ public class TutorialTroubleTests
         NewPlayer());
 
     [Fact]
+    public void Giving_up_a_video_whose_reward_was_lost_resumes_before_the_withdrawal() => Play.Twice(
+        static game =>
+        {
+            game.FollowTutorial(until: 6);
+            game.Host.Network.Intercept = async (request, send) =>
+            {
+                var reply = await send().ConfigureAwait(false);
+                return request.RequestUri!.AbsolutePath == "/XVX" ? new HttpResponseMessage() : reply;
+            };
+            game.TapSpotlight();
+            game.WatchVideo();
+            game.WaitUntil(static () => Guide.GuideTimeOut, what: "the time-out");
+            game.Tap(GiveUp);
+            game.Settle();
+            game.Host.Network.Intercept = null;
+
+            // The skip pays nothing, so no reward view waits to be closed.
+            Assert.Equal([8], game.FollowTutorial(givesUp: true, until: 9));
+        },
+        static game =>
+        {
+            Assert.Equal(8, game.FollowTutorial(givesUp: true)[0]);
+            game.AssertGraduated();
+            game.AssertBalancesAreTheServers();
+        },
+        NewPlayer() with { Settings = SlowVideo });
+
+    [Fact]
     public void A_resumed_run_goes_on_when_giving_up_pays_nothing_to_show() => Play.Twice(
         static game => game.FollowTutorial(givesUp: true, until: 10),
         static game =>

@@ -132,6 +132,27 @@ public class LaunchTests
         new Setup { Start = Start.NotLaunched });
 
     [Fact]
+    public void A_start_waits_for_its_own_server_and_no_pop_up_stays_while_that_comes_up() => Play.Once(
+        static game =>
+        {
+            // Until it serves, the server that the game started itself is not there to connect to.
+            var serving = new TaskCompletionSource();
+            game.Host.OwnServer = serving.Task;
+            game.Host.Network.Intercept = (request, send) => serving.Task.IsCompleted
+                ? send()
+                : throw new HttpRequestException("Connection refused.");
+
+            game.Launch();
+            game.Wait(30.Seconds());
+            Assert.False(game.IsShown("PopUpWinView"));
+
+            serving.SetResult();
+            game.WaitFor("PrivacyAgreementView");
+            Assert.False(game.IsShown("PopUpWinView"));
+        },
+        new Setup { Start = Start.NotLaunched });
+
+    [Fact]
     public void An_update_offer_keeps_the_login_view_away() => Play.Once(
         static game =>
         {

@@ -73,6 +73,7 @@ public class LocalHttpServerTests
         [
             ("/count?a", HttpStatusCode.BadRequest),
             ("/count?a=1&a=2", HttpStatusCode.BadRequest),
+            ("/count?=1", HttpStatusCode.BadRequest),
             ("/fail", HttpStatusCode.InternalServerError),
         ];
         foreach (var (path, status) in failures)
@@ -106,32 +107,39 @@ public class LocalHttpServerTests
 
             // Bound to loopback alone, the listener turns away other names by itself.
             var otherName = everywhere ? HttpStatusCode.Forbidden : HttpStatusCode.NotFound;
-            ((string Name, string Value)[] Headers, HttpStatusCode Status)[] refused =
+            var own = $"127.0.0.1:{port}";
+            (string[] Headers, HttpStatusCode Status)[] refused =
             [
-                ([("Origin", "http://evil.example")], HttpStatusCode.Forbidden),
-                ([("Origin", "null")], HttpStatusCode.Forbidden),
-                ([("Referer", "http://evil.example/page.html")], HttpStatusCode.Forbidden),
-                ([("Origin", $"http://127.0.0.1:{port}"), ("Referer", "https://127.0.0.1.evil.example/")],
-                    HttpStatusCode.Forbidden),
-                ([("Host", $"evil.example:{port}")], otherName),
-                ([("Host", $"localhost.evil.example:{port}")], otherName),
+                (["Origin: http://evil.example"], HttpStatusCode.Forbidden),
+                (["Origin: null"], HttpStatusCode.Forbidden),
+                (["Referer: http://evil.example/page.html"], HttpStatusCode.Forbidden),
+                ([$"Origin: http://{own}", "Referer: https://127.0.0.1.evil.example/"], HttpStatusCode.Forbidden),
+                (["Sec-Fetch-Site: cross-site"], HttpStatusCode.Forbidden),
+                (["Sec-Fetch-Site: same-site", $"Origin: http://{own}"], HttpStatusCode.Forbidden),
+                (["Origin: http://localhost:8080"], HttpStatusCode.Forbidden),
+                (["Referer: http://127.0.0.1/runads"], HttpStatusCode.Forbidden),
+                ([$"Host: evil.example@{own}"], HttpStatusCode.Forbidden),
+                ([$"Host: evil.example:{port}"], otherName),
+                ([$"Host: localhost.evil.example:{port}"], otherName),
             ];
             foreach (var (headers, status) in refused)
             {
-                var reply = Get("/count", headers: headers);
-                Assert.Equal((headers[^1].Value, status), (headers[^1].Value, reply.StatusCode));
+                var line = string.Join(" | ", headers);
+                Assert.Equal((line, status), (line, GetVerbatim("/count", headers)));
             }
 
             Assert.Equal(0, controller.Calls);
-            (string Name, string Value)[][] allowed =
+            string[][] allowed =
             [
                 [],
-                [("Origin", $"http://127.0.0.1:{port}")],
-                [("Referer", $"http://localhost:{port}/index.html"), ("Origin", "http://[::1]")],
+                [$"Origin: http://{own}", "Sec-Fetch-Site: same-origin"],
+                [$"Referer: http://localhost:{port}/index.html", $"Origin: http://[::1]:{port}"],
+                ["Sec-Fetch-Site: none"],
             ];
             foreach (var headers in allowed)
             {
-                Assert.Equal(HttpStatusCode.OK, Get("/count", headers: headers).StatusCode);
+                var line = string.Join(" | ", headers);
+                Assert.Equal((line, HttpStatusCode.OK), (line, GetVerbatim("/count", headers)));
             }
 
             Assert.Equal(allowed.Length, controller.Calls);

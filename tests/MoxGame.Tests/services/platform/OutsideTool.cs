@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 
 namespace MoxGame.Tests;
 
@@ -47,6 +49,42 @@ public static class OutsideTool
         }
 
         return reply.GetAwaiter().GetResult();
+    }
+
+    /// <summary>
+    /// Sends a GET of the path with exactly these header lines, which may repeat a header or bend its form, and gives
+    /// the status. A request without a "Host" line names this machine's loopback address.
+    /// </summary>
+    public static HttpStatusCode GetVerbatim(string path, params string[] headerLines)
+    {
+        var port = LocalHTTPServer.Inst.port;
+        var head = new StringBuilder($"GET {path} HTTP/1.1\r\n");
+        if (!headerLines.Any(line => line.StartsWith("Host:", StringComparison.OrdinalIgnoreCase)))
+        {
+            head.Append(CultureInfo.InvariantCulture, $"Host: 127.0.0.1:{port}\r\n");
+        }
+
+        foreach (var line in headerLines)
+        {
+            head.Append(line).Append("\r\n");
+        }
+
+        head.Append("Connection: close\r\n\r\n");
+        var reply = Task.Run(async () =>
+        {
+            using var client = new TcpClient();
+            await client.ConnectAsync(IPAddress.Loopback, port);
+            var stream = client.GetStream();
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()));
+            using var reader = new StreamReader(stream, Encoding.ASCII);
+            return await reader.ReadLineAsync() ?? "";
+        });
+        while (Task.WaitAny([reply], 1) < 0)
+        {
+            MainThread.RunPending();
+        }
+
+        return (HttpStatusCode)int.Parse(reply.GetAwaiter().GetResult().Split(' ')[1], CultureInfo.InvariantCulture);
     }
 
     public static string Body(this HttpResponseMessage reply) =>

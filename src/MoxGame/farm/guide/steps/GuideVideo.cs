@@ -73,11 +73,14 @@ public sealed class GuideVideo(
 
         _isGivingUp = true;
         Controller.guideView.Lock();
-        RequestWeb.RequestSkipGuide(args => Settle(() => onGivenUp(args)), onFailure: () =>
-        {
-            _isGivingUp = false;
-            OfferAgain();
-        });
+        RequestWeb.RequestSkipGuide(
+            args => Settle(() => onGivenUp(args)),
+            onFailure: () =>
+            {
+                _isGivingUp = false;
+                OfferAgain();
+            },
+            eventType);
     }
 
     private void OfferAgain()

@@ -53,7 +53,7 @@ public sealed partial class SimpleHTTPServer
         HashSet<string> names = [];
         foreach (var piece in query.Replace("?", "", StringComparison.Ordinal).Split('&'))
         {
-            if (piece.Split('=') is not [var name, _, ..] || !names.Add(name))
+            if (piece.Split('=') is not [{ Length: > 0 } name, _, ..] || !names.Add(name))
             {
                 return false;
             }
@@ -89,17 +89,30 @@ public sealed partial class SimpleHTTPServer
 
     /// <summary>
     /// A web page that the player opens can send requests here too, and so can one whose name points here. Its
-    /// browser names the page in "Origin" or "Referer", and the name that it asked for in "Host".
+    /// browser says so in "Sec-Fetch-Site", names the page in "Origin" or "Referer" unless told not to, and the name
+    /// that it asked for in "Host". Another page on this machine has a port of its own. A tool that sends none of
+    /// these headers is served.
     /// </summary>
-    private static bool IsFromThisMachine(HttpListenerRequest request)
+    private bool IsFromThisMachine(HttpListenerRequest request)
     {
+        if (request.Headers["Sec-Fetch-Site"] is { } site && site is not ("none" or "same-origin"))
+        {
+            return false;
+        }
+
         foreach (var header in (string[])["Origin", "Referer"])
         {
-            if (request.Headers[header] is { } page
-                && !(Uri.TryCreate(page, UriKind.Absolute, out var address) && IsLoopback(address)))
+            if (request.Headers[header] is { } page && !(Uri.TryCreate(page, UriKind.Absolute, out var address)
+                && IsLoopback(address) && address.Port == Port))
             {
                 return false;
             }
+        }
+
+        // Whoever asks for a name with a user in it means another machine, whatever the address after it says.
+        if (request.Headers["Host"] is { } hostName && hostName.Contains('@', StringComparison.Ordinal))
+        {
+            return false;
         }
 
         // A tool on another device, where the settings allow one, names this device by its address.
