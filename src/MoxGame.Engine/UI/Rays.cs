@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace MoxGame.Engine;
 
 /// <summary>
-/// Rays of light from the centre of the rectangle out to its edge, fading as they go. Drawn as shapes, they cost
-/// the same at any angle, where a turning picture of them would be resampled at every pixel.
+/// Rays of light from the centre of the rectangle out to its edge, fading as they go. Drawn once as shapes into a
+/// bitmap at the surface's scale, they turn as a turning picture does: by whole steps, from copies turned ahead, of
+/// which a turn from one ray to the next needs all there are.
 /// </summary>
 public sealed class Rays : Graphic
 {
@@ -16,26 +17,78 @@ public sealed class Rays : Graphic
     private SKPath? _path;
     private SKShader? _fade;
     private (Rect Area, Color Color, int Count) _madeFor;
+    private SKImage? _bitmap;
+    private (int Width, int Height) _bitmapSize;
 
     public int Count { get; set => Set(ref field, Math.Max(1, value)); } = 12;
 
+    protected internal override bool TurnsInSteps => true;
+
     protected internal override void Draw(Painter painter)
     {
+        if (painter.IsGathering)
+        {
+            return;
+        }
+
         var area = Transform.Rect;
         var colour = Color with { A = 1 };
         if (_path is null || _fade is null || _madeFor != (area, colour, Count))
         {
             Make(Painter.Flip(area), colour);
             _madeFor = (area, colour, Count);
+            Forget();
         }
 
-        painter.FillPath(_path!, _fade!, Color.A);
+        var size = (Painter.Pixels(area.Width * painter.PixelScale), Painter.Pixels(area.Height * painter.PixelScale));
+        if (_bitmap is null || _bitmapSize != size)
+        {
+            Forget();
+            _bitmap = Paint(Painter.Flip(area), size.Item1, size.Item2);
+            _bitmapSize = size;
+        }
+
+        // A count that does not divide the turn into whole steps repeats at no step but the whole turn.
+        var symmetry = TurnedCopies.Steps % Count == 0 ? Count : 1;
+        if (!painter.DrawTurnedBitmap(_bitmap, area, symmetry, Color.A))
+        {
+            painter.FillPath(_path!, _fade!, Color.A);
+        }
     }
 
     protected override void OnDestroy()
     {
         _path?.Dispose();
         _fade?.Dispose();
+        Forget();
+    }
+
+    /// <summary>The rays drawn upright into a bitmap of that size, as they would be drawn over the area.</summary>
+    private SKImage Paint(SKRect area, int width, int height)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { IsAntialias = true, Shader = _fade })
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(width / area.Width, height / area.Height);
+            canvas.Translate(-area.Left, -area.Top);
+            canvas.DrawPath(_path!, paint);
+        }
+
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>Gives up the bitmap and its turned copies.</summary>
+    private void Forget()
+    {
+        if (_bitmap is not null)
+        {
+            TurnedCopies.Forget(_bitmap);
+            _bitmap.Dispose();
+            _bitmap = null;
+        }
     }
 
     private void Make(SKRect area, Color colour)
