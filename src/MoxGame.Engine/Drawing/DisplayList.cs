@@ -25,6 +25,10 @@ internal sealed class DisplayList
     private readonly Dictionary<Visual, int> _indexOf = [];
     private readonly List<int> _appeared = [];
 
+    // Per item, the run of its parts' pixels in the list of parts; empty for an item that draws as one.
+    private readonly List<(int First, int Count)> _partsOf = [];
+    private readonly List<SKRectI> _parts = [];
+
     // Per item, where the list before held it when it is the same there, drawn in the same order; -1 otherwise.
     private readonly List<int> _keptFrom = [];
 
@@ -42,6 +46,8 @@ internal sealed class DisplayList
         _items.Clear();
         _indexOf.Clear();
         _appeared.Clear();
+        _partsOf.Clear();
+        _parts.Clear();
         _pixelScale = viewport.Scale;
         if (only is not null)
         {
@@ -83,6 +89,11 @@ internal sealed class DisplayList
                 highestKept = index;
                 _keptFrom[i] = index;
             }
+            else if (_partsOf[i].Count > 0 && before._partsOf[index].Count > 0)
+            {
+                AddParts(this, i, i, index);
+                AddParts(before, index, i, index);
+            }
             else
             {
                 _changes.Add((item.Pixels, i, index));
@@ -98,6 +109,15 @@ internal sealed class DisplayList
         foreach (var (pixels, now, then) in _changes)
         {
             AddUnhidden(damage, pixels, now, then, covers, MostSplits);
+        }
+    }
+
+    private void AddParts(DisplayList list, int item, int now, int then)
+    {
+        var (first, count) = list._partsOf[item];
+        for (var i = first; i < first + count; i++)
+        {
+            _changes.Add((list._parts[i], now, then));
         }
     }
 
@@ -199,6 +219,7 @@ internal sealed class DisplayList
         if (mask is { } end)
         {
             _items.Add(end);
+            _partsOf.Add((0, 0));
         }
     }
 
@@ -228,6 +249,26 @@ internal sealed class DisplayList
         var pixels = new SKRectI((int)min.X, (int)min.Y, (int)MathF.Ceiling(max.X), (int)MathF.Ceiling(max.Y));
         _indexOf[visual] = _items.Count;
         _items.Add(new DisplayItem(visual, visual.Revision, toPixels, bounds, alpha, pixels));
+        AddParts(visual, toPixels, pixels);
         return true;
+    }
+
+    /// <summary>Lists the pixels of each part of the last item added, within its own.</summary>
+    private void AddParts(Visual visual, in Matrix3x2 toPixels, SKRectI pixels)
+    {
+        var first = _parts.Count;
+        var count = visual.PartCount;
+        for (var i = 0; i < count; i++)
+        {
+            var covered = visual.PartBounds(i).Transformed(toPixels);
+            var min = Vector2.Max(covered.Min - new Vector2(Fringe), new Vector2(pixels.Left, pixels.Top));
+            var max = Vector2.Min(covered.Max + new Vector2(Fringe), new Vector2(pixels.Right, pixels.Bottom));
+            if (min.X < max.X && min.Y < max.Y)
+            {
+                _parts.Add(new SKRectI((int)min.X, (int)min.Y, (int)MathF.Ceiling(max.X), (int)MathF.Ceiling(max.Y)));
+            }
+        }
+
+        _partsOf.Add((first, _parts.Count - first));
     }
 }

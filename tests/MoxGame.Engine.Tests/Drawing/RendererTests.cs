@@ -192,6 +192,52 @@ public class RendererTests
         });
 
     [Fact]
+    public void Scattered_sparkles_are_drawn_again_around_each_and_the_changes_alone_match_drawing_everything() =>
+        Stage.Run(static stage =>
+        {
+            var root = stage.Show(
+                """
+                <Object stretch="0">
+                  <Image name="farm" sprite="FarmBackground" />
+                  <Image name="frame" sprite="DialogFrame" size="800 900">
+                    <Image name="coin" sprite="Coin" />
+                    <ParticleEmitter name="sparkles" sprites="ParticleSparkle" autoPlay="true" rate="10" speed="10 30"
+                                     spin="-60 60" size="700 800" />
+                  </Image>
+                </Object>
+                """).Transform;
+            using var renderer = new Renderer();
+            using var kept = new SKBitmap(540, 960);
+            using var whole = new SKBitmap(540, 960);
+            using var keptCanvas = new SKCanvas(kept);
+            using var wholeCanvas = new SKCanvas(whole);
+            var viewport = Viewport.Fit(540, 960);
+            renderer.Prepare(viewport);
+            renderer.DrawAll(keptCanvas);
+            var spread = (700 * viewport.Scale) * (800 * viewport.Scale);
+            var drawn = 0L;
+            for (var frame = 0; frame < 90; frame++)
+            {
+                stage.Tick();
+                renderer.Prepare(viewport);
+                foreach (var area in renderer.Damage)
+                {
+                    drawn += frame >= 30 ? area.Width * area.Height : 0;
+                }
+
+                renderer.DrawChanges(keptCanvas);
+                renderer.DrawAll(wholeCanvas);
+                Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"at frame {frame}");
+            }
+
+            // Some eight sparkles lie all over the emitter, which the rectangle around them all would cover. At half scale
+            // they are at their own size: a scaled copy is made only once it has been asked for a few times, and drawing
+            // each frame twice, as here, could meet that moment between the two.
+            Assert.InRange(root.Require<ParticleEmitter>("frame/sparkles").ParticleCount, 5, 12);
+            Assert.InRange(drawn / 60.0, 1, spread / 4);
+        });
+
+    [Fact]
     public void The_pictures_of_what_appears_are_scaled_before_the_frame_draws_them() => Stage.Run(static stage =>
     {
         var root = stage.Show(
