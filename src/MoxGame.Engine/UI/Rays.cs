@@ -56,6 +56,9 @@ public sealed class Rays : Graphic
         }
     }
 
+    // A dialog that closes keeps its rays for the next showing, but not their copies, a screen's worth at a large size.
+    protected override void OnDisable() => Forget();
+
     protected override void OnDestroy()
     {
         _path?.Dispose();

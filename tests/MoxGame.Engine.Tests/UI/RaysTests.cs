@@ -127,7 +127,9 @@ public class RaysTests
             using var copied = Drawn("copied");
             Assert.Equal(1, TurnedCopies.Count);
             using var shapes = Drawn("shapes");
-            Assert.Equal(1, TurnedCopies.Count);
+
+            // Rays that are hidden give their copies back.
+            Assert.Equal(0, TurnedCopies.Count);
 
             // The copy lies on whole pixels and is resampled once: the rays' edges move by less than a pixel.
             var (lit, near, difference) = (0, 0, 0L);
