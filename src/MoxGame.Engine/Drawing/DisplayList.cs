@@ -41,6 +41,9 @@ internal sealed class DisplayList
     /// <summary>The indices of the items whose visuals the list before did not hold, as the last comparison found.</summary>
     public ReadOnlySpan<int> Appeared => CollectionsMarshal.AsSpan(_appeared);
 
+    /// <summary>Whether this list holds the same item, before it is compared with the next.</summary>
+    public bool Holds(in DisplayItem item) => _indexOf.TryGetValue(item.Visual, out var index) && Items[index] == item;
+
     public void Collect(Viewport viewport, Transform? only = null)
     {
         _items.Clear();

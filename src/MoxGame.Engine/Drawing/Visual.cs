@@ -25,6 +25,9 @@ public abstract class Visual : Component
     /// <summary>What one part may touch, in its object's space; within <see cref="Bounds"/>.</summary>
     protected internal virtual Rect PartBounds(int index) => Bounds;
 
+    /// <summary>Whether, over the whole screen and at rest, it lets what lies beneath be drawn as it was.</summary>
+    protected internal virtual bool IsVeil => false;
+
     /// <summary>Whether it draws the same at any angle within a step of <see cref="TurnedCopies"/>.</summary>
     protected internal virtual bool TurnsInSteps => false;
 

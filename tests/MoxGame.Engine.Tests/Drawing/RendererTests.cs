@@ -192,6 +192,83 @@ public class RendererTests
         });
 
     [Fact]
+    public void Beneath_a_veil_at_rest_nothing_is_drawn_again_and_the_changes_alone_match_drawing_everything() =>
+        Stage.Run(static stage =>
+        {
+            var root = stage.Show(
+                """
+                <Object stretch="0">
+                  <Image name="farm" sprite="FarmBackground" />
+                  <Image name="coin" sprite="Coin" />
+                  <Object name="dialog" stretch="0">
+                    <Image name="dim" stretch="0" solid="true" veil="true" color="#1C1208B0" />
+                    <Image name="frame" sprite="DialogFrame" size="800 900">
+                      <Image name="above" sprite="Coin" pos="0 300" />
+                    </Image>
+                  </Object>
+                </Object>
+                """).Transform;
+            var coin = root.Require("coin");
+            var dim = root.Require<Image>("dialog/dim");
+            (Action Change, bool IsSeen)[] changes =
+            [
+                // The veil is at rest from its second frame, and all is drawn once from the picture beneath it.
+                (() => { }, true),
+                (() => coin.AnchoredPosition += new Vector2(0, 700), false),
+                (() => coin.AnchoredPosition += new Vector2(30, 30), false),
+                (() => root.Require("dialog/frame/above").AnchoredPosition += new Vector2(50, 0), true),
+
+                // A veil that fades shows what lies beneath as it is, until it rests again.
+                (() => dim.Alpha = 0.5f, true),
+                (() => { }, true),
+                (() => coin.AnchoredPosition -= new Vector2(30, 30), false),
+                (() => root.Require("dialog").Object.Active = false, true),
+                (() => root.Require("dialog").Object.Active = true, true),
+
+                // The frame after the veil's first, it rests, and the picture beneath it is taken with the coin moved.
+                (() => coin.AnchoredPosition += new Vector2(200, 0), true),
+                (() => { }, false),
+                (() => coin.Object.Active = false, false),
+            ];
+            using var renderer = new Renderer();
+            using var kept = new SKBitmap(400, 640);
+            using var whole = new SKBitmap(400, 640);
+            using var fresh = new SKBitmap(400, 640);
+            using var keptCanvas = new SKCanvas(kept);
+            using var wholeCanvas = new SKCanvas(whole);
+            using var freshCanvas = new SKCanvas(fresh);
+            kept.Erase(SKColors.Black);
+            whole.Erase(SKColors.Black);
+            fresh.Erase(SKColors.Black);
+            var viewport = Viewport.Fit(400, 640);
+            renderer.Prepare(viewport);
+            renderer.DrawAll(keptCanvas);
+
+            var step = 0;
+            foreach (var (change, isSeen) in changes)
+            {
+                change();
+                Assert.True(isSeen == renderer.Prepare(viewport), $"change {step++}");
+                renderer.DrawChanges(keptCanvas);
+                whole.Erase(SKColors.Magenta, viewport.Pixels);
+                renderer.DrawAll(wholeCanvas);
+                Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()));
+            }
+
+            // Once the veil has gone, what lay beneath it is drawn as it is.
+            root.Require("dialog").Object.Active = false;
+            renderer.Prepare(viewport);
+            renderer.DrawChanges(keptCanvas);
+            using (var another = new Renderer())
+            {
+                another.Prepare(viewport);
+                another.DrawAll(freshCanvas);
+            }
+
+            Assert.True(kept.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()));
+        });
+
+    [Fact]
     public void Scattered_sparkles_are_drawn_again_around_each_and_the_changes_alone_match_drawing_everything() =>
         Stage.Run(static stage =>
         {
