@@ -241,7 +241,7 @@ internal sealed class DisplayList
         }
 
         var bounds = visual.Bounds;
-        var covered = bounds.Transformed(toPixels);
+        var covered = visual.IsRound ? AroundEllipse(bounds, toPixels) : bounds.Transformed(toPixels);
         var min = Vector2.Max(covered.Min - new Vector2(Fringe), new Vector2(clip.Left, clip.Top));
         var max = Vector2.Min(covered.Max + new Vector2(Fringe), new Vector2(clip.Right, clip.Bottom));
         if (!(bounds.Width > 0 && bounds.Height > 0 && covered.Width > 0 && min.X < max.X && min.Y < max.Y))
@@ -254,6 +254,14 @@ internal sealed class DisplayList
         _items.Add(new DisplayItem(visual, visual.Revision, toPixels, bounds, alpha, pixels));
         AddParts(visual, toPixels, pixels);
         return true;
+    }
+
+    /// <summary>The rectangle around the ellipse inside the bounds, once transformed.</summary>
+    private static Rect AroundEllipse(Rect bounds, in Matrix3x2 matrix)
+    {
+        var (across, up) = (new Vector2(matrix.M11, matrix.M12) * bounds.Width, new Vector2(matrix.M21, matrix.M22) * bounds.Height);
+        var size = new Vector2(MathF.Sqrt((across.X * across.X) + (up.X * up.X)), MathF.Sqrt((across.Y * across.Y) + (up.Y * up.Y)));
+        return Rect.Around(Vector2.Transform(bounds.Center, matrix), size);
     }
 
     /// <summary>Lists the pixels of each part of the last item added, within its own.</summary>

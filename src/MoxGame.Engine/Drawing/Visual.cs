@@ -28,6 +28,12 @@ public abstract class Visual : Component
     /// <summary>Whether, over the whole screen and at rest, it lets what lies beneath be drawn as it was.</summary>
     protected internal virtual bool IsVeil => false;
 
+    /// <summary>
+    /// Whether it draws only within the ellipse inside its bounds, so that turned, it touches no more than the rectangle
+    /// around that ellipse, where the corners of its turned bounds would reach further.
+    /// </summary>
+    protected internal virtual bool IsRound => false;
+
     /// <summary>Whether it draws the same at any angle within a step of <see cref="TurnedCopies"/>.</summary>
     protected internal virtual bool TurnsInSteps => false;
 

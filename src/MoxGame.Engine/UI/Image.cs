@@ -23,6 +23,9 @@ public class Image : Graphic
     /// </summary>
     public bool Veil { get; set => Set(ref field, value); }
 
+    /// <summary>The sprite shows nothing outside the ellipse inside the rectangle, as a wheel of sails does not.</summary>
+    public bool Round { get; set => Set(ref field, value); }
+
     /// <summary>Fits the sprite inside the rectangle instead of stretching it.</summary>
     public bool PreserveAspect { get; set => Set(ref field, value); }
 
@@ -51,6 +54,8 @@ public class Image : Graphic
                 : new Rect(FillOrigin is FillOrigin.Left or FillOrigin.Bottom ? area.Min : area.Max - filled, filled);
         }
     }
+
+    protected internal override bool IsRound => Round;
 
     protected internal override bool IsVeil => Veil && Solid && Sprite is null && Override is null && FillAmount >= 1;
 

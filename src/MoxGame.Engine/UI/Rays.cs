@@ -24,6 +24,11 @@ public sealed class Rays : Graphic
 
     protected internal override bool TurnsInSteps => true;
 
+    // They fade out at the circle inside the square, and their tips beyond it show nothing.
+    protected internal override bool IsRound => true;
+
+    protected internal override Rect Bounds => Rect.Around(Transform.Rect.Center, new Vector2(Radius(Transform.Rect) * 2));
+
     protected internal override void Draw(Painter painter)
     {
         if (painter.IsGathering)
@@ -83,6 +88,10 @@ public sealed class Rays : Graphic
         return SKImage.FromBitmap(bitmap);
     }
 
+    private static float Radius(Rect area) => MathF.Min(area.Width, area.Height) / 2;
+
+    private static float Radius(SKRect area) => MathF.Min(area.Width, area.Height) / 2;
+
     /// <summary>Gives up the bitmap and its turned copies.</summary>
     private void Forget()
     {
@@ -97,7 +106,7 @@ public sealed class Rays : Graphic
     private void Make(SKRect area, Color colour)
     {
         var centre = new SKPoint(area.MidX, area.MidY);
-        var radius = MathF.Min(area.Width, area.Height) / 2;
+        var radius = Radius(area);
         var half = MathF.PI * Spread / Count;
 
         // The tips reach past the rim, where the fading has ended, so that each ray ends in a straight edge.

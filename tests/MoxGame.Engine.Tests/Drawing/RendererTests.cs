@@ -268,6 +268,50 @@ public class RendererTests
             Assert.True(kept.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()));
         });
 
+    [Theory]
+    [InlineData("""<Rays name="round" size="580 580" color="#FFD84A" />""", 580)]
+    [InlineData("""<Image name="round" sprite="FarmWindmillBlades" symmetry="4" round="true" />""", 240)]
+    public void What_turns_within_its_circle_is_drawn_again_within_the_square_around_it(string xml, float size) =>
+        Stage.Run((xml, size), static (stage, shown) =>
+        {
+            var root = stage.Show(
+                $"""
+                <Object stretch="0">
+                  <Image name="farm" sprite="FarmBackground" />
+                  <Image name="frame" sprite="DialogFrame" size="800 900">
+                    {shown.xml}
+                  </Image>
+                </Object>
+                """).Transform;
+            var round = root.Require("frame/round");
+            using var renderer = new Renderer();
+            using var kept = new SKBitmap(540, 960);
+            using var whole = new SKBitmap(540, 960);
+            using var keptCanvas = new SKCanvas(kept);
+            using var wholeCanvas = new SKCanvas(whole);
+            var viewport = Viewport.Fit(540, 960);
+            renderer.Prepare(viewport);
+            renderer.DrawAll(keptCanvas);
+
+            // Room for smoothing and snapping at each edge; the square's corners turned reach 40 % further.
+            var most = MathF.Pow((shown.size * viewport.Scale) + 6, 2);
+            for (var degrees = 0f; degrees < 90; degrees += 0.7f)
+            {
+                round.Rotation = degrees;
+                renderer.Prepare(viewport);
+                var drawn = 0;
+                foreach (var area in renderer.Damage)
+                {
+                    drawn += area.Width * area.Height;
+                }
+
+                Assert.InRange(drawn, 0, most);
+                renderer.DrawChanges(keptCanvas);
+                renderer.DrawAll(wholeCanvas);
+                Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"at {degrees} degrees");
+            }
+        });
+
     [Fact]
     public void Scattered_sparkles_are_drawn_again_around_each_and_the_changes_alone_match_drawing_everything() =>
         Stage.Run(static stage =>
