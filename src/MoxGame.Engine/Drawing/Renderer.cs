@@ -12,6 +12,9 @@ public sealed class Renderer : IDisposable
     // At rest, the turned pictures that no frame of the last second or half second drew have stopped turning.
     private const long StillFrames = 30;
 
+    // Between rests, as while the game is left alone, those that no frame of some seconds drew: a closed dialog's.
+    private const long LongStillFrames = 300;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     private readonly Painter _painter = new();
@@ -85,6 +88,15 @@ public sealed class Renderer : IDisposable
             PrepareCopies([], all: true);
             Texture.DropUnshown();
             TurnedCopies.DropStill(StillFrames);
+        }
+        else if (!_isCapture && Time.FrameCount % LongStillFrames == 0)
+        {
+            var bytes = TurnedCopies.Bytes;
+            TurnedCopies.DropStill(LongStillFrames);
+            if (TurnedCopies.Bytes < bytes)
+            {
+                NativeHeap.ReturnSoon();
+            }
         }
 
         return !Damage.IsEmpty;

@@ -590,6 +590,43 @@ public class RendererTests
         });
 
     [Fact]
+    public void The_turned_copies_of_what_no_frame_drew_for_seconds_are_given_back_without_a_rest() =>
+        Stage.Run(static stage =>
+        {
+            var root = stage.Show(
+                """
+                <Object stretch="0">
+                  <Image name="farm" sprite="FarmBackground" />
+                  <Image name="blades" sprite="FarmWindmillBlades" symmetry="4" pos="0 650" />
+                  <Image name="badge" sprite="Coin" size="200 200" />
+                </Object>
+                """).Transform;
+            using var renderer = new Renderer();
+            using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+            var viewport = Viewport.Fit(540, 960);
+            void Frames(double seconds)
+            {
+                for (var frame = 0; frame < seconds * 60; frame++)
+                {
+                    root.Require("blades").Rotation = (root.Require("blades").Rotation + 1) % 360;
+                    stage.Tick();
+                    renderer.Prepare(viewport);
+                    renderer.DrawChanges(surface.Canvas);
+                }
+            }
+
+            // The badge turns a moment, as a dialog's picture does, then goes; the sails keep turning.
+            root.Require("badge").Rotation = 20;
+            Frames(1);
+            root.Require("badge").Object.Active = false;
+            Frames(4);
+            var (count, bytes) = (TurnedCopies.Count, TurnedCopies.Bytes);
+            Frames(8);
+            Assert.Equal(count - 1, TurnedCopies.Count);
+            Assert.InRange(TurnedCopies.Bytes, 1, bytes - 1);
+        });
+
+    [Fact]
     public void Once_the_player_rests_the_pictures_of_closed_views_give_their_copies_back() => Stage.Run(static stage =>
     {
         var farm = stage.Show(
