@@ -180,8 +180,9 @@ public sealed class Renderer : IDisposable
     /// <summary>The screen as the items up to the last drawn it, at the surface's pixels.</summary>
     private SKImage Picture(int last)
     {
+        // Opaque over the screen, as the veil's solid colour is over whatever lies beneath it: copied, not blended.
         var pixels = _viewport.Pixels;
-        var info = new SKImageInfo(pixels.Right, pixels.Bottom, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var info = new SKImageInfo(pixels.Right, pixels.Bottom, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
