@@ -7,7 +7,7 @@ namespace MoxGame.Benchmarks;
 /// <summary>
 /// Each state that a game left alone passes through, held for a while in the real executable: the day's sign-in
 /// dialog, the offer that opens by itself, a reward dialog, and nothing over the farm; the processor time and the
-/// resident memory of each, at the default window size and at 1080×1920 side by side.
+/// resident memory of each and its parts, at the default window size and at 1080×1920 side by side.
 /// </summary>
 public sealed class HeldStates : IMeasurement
 {
@@ -49,7 +49,13 @@ public sealed class HeldStates : IMeasurement
         return printed.ToString().TrimEnd();
     });
 
-    private static void Print(StringBuilder printed, LeftGame game, string state, double cpu) =>
+    private static void Print(StringBuilder printed, LeftGame game, string state, double cpu)
+    {
         printed.Append(System.Globalization.CultureInfo.InvariantCulture,
             $"  {state} at {game.Label}: {cpu * 100:F1} % of one core, resident {game.Resident()}\n");
+        printed.Append(game.Parts()).Append('\n');
+
+        // Each state's picture, to look at what was measured, when MOXFARM_PICTURES names a folder.
+        game.Game.Picture($"{state} {game.Label}".Replace(' ', '-').Replace(",", "", StringComparison.Ordinal));
+    }
 }

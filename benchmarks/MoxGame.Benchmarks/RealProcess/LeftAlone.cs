@@ -18,6 +18,6 @@ public sealed class LeftAlone : IMeasurement
         Thread.Sleep(FirstMinute);
         var cpu = game.Cpu(TimeSpan.FromMinutes(Minutes) - FirstMinute);
         return $"  left alone at {game.Label}: {cpu * 100:F1} % of one core, resident {game.Resident()}"
-            + $"\n    over the farm at the end: {game.Shown()}";
+            + $"\n    over the farm at the end: {game.Shown()}\n{game.Parts()}";
     });
 }

@@ -78,6 +78,11 @@ internal sealed class LeftGame : IDisposable
         return "unknown";
     }
 
+    /// <summary>The parts of the memory, read in the game's process after the figures above, as the reading collects.</summary>
+    public string Parts() =>
+        $"    {MemoryReading.Heading}, of them turned copies\n"
+        + $"    {Game.Ask(static () => MemoryReading.Take().ToString())}, {Game.Ask(static () => TurnedCopies.Bytes) / 1e6:F1}";
+
     /// <summary>The names of the views over the farm.</summary>
     public string Shown() => string.Join(", ", Game.Ask(static () =>
     {
