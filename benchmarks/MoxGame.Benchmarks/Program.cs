@@ -4,7 +4,8 @@ using MoxGame.Testing;
 
 // Each argument selects the measurements whose names contain it; without any, all run.
 // "--monkey HOURS" instead lets a monkey play for that many hours of game time, "--seed N" replays one.
-// "--hours N" sets how long the day of LongDay lasts, "--minutes N" how long PlayedWindow plays.
+// "--hours N" sets how long the day of LongDay lasts; "--minutes N" how long PlayedWindow plays, how long LeftAlone
+// leaves the game, and how long HeldStates holds each state.
 if (args is ["--monkey", var hours, .. var rest])
 {
     var seed = rest is ["--seed", var given] ? int.Parse(given, CultureInfo.InvariantCulture) : Random.Shared.Next();
@@ -14,7 +15,10 @@ if (args is ["--monkey", var hours, .. var rest])
 }
 
 LongDay.Hours = (int)TakeOption(ref args, "--hours", LongDay.Hours);
-PlayedWindow.Minutes = TakeOption(ref args, "--minutes", PlayedWindow.Minutes);
+if (TakeOption(ref args, "--minutes", double.NaN) is var minutes && !double.IsNaN(minutes))
+{
+    (PlayedWindow.Minutes, LeftAlone.Minutes, HeldStates.Minutes) = (minutes, minutes, minutes);
+}
 
 var all = typeof(IMeasurement).Assembly.GetTypes()
     .Where(type => type.IsAssignableTo(typeof(IMeasurement)) && !type.IsAbstract)

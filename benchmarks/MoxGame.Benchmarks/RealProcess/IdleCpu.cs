@@ -63,7 +63,7 @@ public sealed class IdleCpu : IMeasurement
     }
 
     /// <summary>User and system time of all the process's threads.</summary>
-    private static long ProcessorTicks(int id)
+    internal static long ProcessorTicks(int id)
     {
         var stat = File.ReadAllText($"/proc/{id}/stat");
 
@@ -80,5 +80,5 @@ public sealed class IdleCpu : IMeasurement
         Console.WriteLine($"    resident {Field("VmRSS")} (peak {Field("VmHWM")}), {Field("Threads")} threads");
     }
 
-    private static long Parse(string number) => long.Parse(number, CultureInfo.InvariantCulture);
+    internal static long Parse(string number) => long.Parse(number, CultureInfo.InvariantCulture);
 }

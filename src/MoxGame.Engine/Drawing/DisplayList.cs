@@ -33,6 +33,9 @@ internal sealed class DisplayList
     // Per item, whether the list after found it again.
     private readonly List<bool> _isFoundAgain = [];
     private int _listing;
+    // Per item, the run of its parts' pixels in the list of parts; empty for an item that draws as one.
+    private readonly List<(int First, int Count)> _partsOf = [];
+    private readonly List<SKRectI> _parts = [];
 
     // Per item, where the list before held it when it is the same there, drawn in the same order; -1 otherwise.
     private readonly List<int> _keptFrom = [];
@@ -46,12 +49,22 @@ internal sealed class DisplayList
     /// <summary>The indices of the items whose visuals the list before did not hold, as the last comparison found.</summary>
     public ReadOnlySpan<int> Appeared => CollectionsMarshal.AsSpan(_appeared);
 
+    /// <summary>
+    /// Whether the list <paramref name="before"/> this one holds the same item as this one's at
+    /// <paramref name="index"/>.
+    /// </summary>
+    public bool IsKeptFrom(DisplayList before, int index) =>
+        _listedBefore[index] is var (listing, at) && listing == before._listing && at < before._items.Count
+        && before.Items[at] == Items[index];
+
     public void Collect(Viewport viewport, Transform? only = null)
     {
         _items.Clear();
         _listedBefore.Clear();
         _appeared.Clear();
         _listing = ++_listings;
+        _partsOf.Clear();
+        _parts.Clear();
         _pixelScale = viewport.Scale;
         if (only is not null)
         {
@@ -100,6 +113,11 @@ internal sealed class DisplayList
                 highestKept = index;
                 _keptFrom[i] = index;
             }
+            else if (_partsOf[i].Count > 0 && before._partsOf[index].Count > 0)
+            {
+                AddParts(this, i, i, index);
+                AddParts(before, index, i, index);
+            }
             else
             {
                 _changes.Add((item.Pixels, i, index));
@@ -118,6 +136,15 @@ internal sealed class DisplayList
         foreach (var (pixels, now, then) in _changes)
         {
             AddUnhidden(damage, pixels, now, then, covers, MostSplits);
+        }
+    }
+
+    private void AddParts(DisplayList list, int item, int now, int then)
+    {
+        var (first, count) = list._partsOf[item];
+        for (var i = first; i < first + count; i++)
+        {
+            _changes.Add((list._parts[i], now, then));
         }
     }
 
@@ -220,6 +247,7 @@ internal sealed class DisplayList
         {
             _listedBefore.Add(default);
             _items.Add(end);
+            _partsOf.Add((0, 0));
         }
     }
 
@@ -238,7 +266,7 @@ internal sealed class DisplayList
         }
 
         var bounds = visual.Bounds;
-        var covered = bounds.Transformed(toPixels);
+        var covered = visual.IsRound ? AroundEllipse(bounds, toPixels) : bounds.Transformed(toPixels);
         var min = Vector2.Max(covered.Min - new Vector2(Fringe), new Vector2(clip.Left, clip.Top));
         var max = Vector2.Min(covered.Max + new Vector2(Fringe), new Vector2(clip.Right, clip.Bottom));
         if (!(bounds.Width > 0 && bounds.Height > 0 && covered.Width > 0 && min.X < max.X && min.Y < max.Y))
@@ -250,6 +278,34 @@ internal sealed class DisplayList
         _listedBefore.Add(visual.Listed);
         visual.Listed = (_listing, _items.Count);
         _items.Add(new DisplayItem(visual, visual.Revision, toPixels, bounds, alpha, pixels));
+        AddParts(visual, toPixels, pixels);
         return true;
+    }
+
+    /// <summary>The rectangle around the ellipse inside the bounds, once transformed.</summary>
+    private static Rect AroundEllipse(Rect bounds, in Matrix3x2 matrix)
+    {
+        var (across, up) = (new Vector2(matrix.M11, matrix.M12) * bounds.Width, new Vector2(matrix.M21, matrix.M22) * bounds.Height);
+        var size = new Vector2(MathF.Sqrt((across.X * across.X) + (up.X * up.X)), MathF.Sqrt((across.Y * across.Y) + (up.Y * up.Y)));
+        return Rect.Around(Vector2.Transform(bounds.Center, matrix), size);
+    }
+
+    /// <summary>Lists the pixels of each part of the last item added, within its own.</summary>
+    private void AddParts(Visual visual, in Matrix3x2 toPixels, SKRectI pixels)
+    {
+        var first = _parts.Count;
+        var count = visual.PartCount;
+        for (var i = 0; i < count; i++)
+        {
+            var covered = visual.PartBounds(i).Transformed(toPixels);
+            var min = Vector2.Max(covered.Min - new Vector2(Fringe), new Vector2(pixels.Left, pixels.Top));
+            var max = Vector2.Min(covered.Max + new Vector2(Fringe), new Vector2(pixels.Right, pixels.Bottom));
+            if (min.X < max.X && min.Y < max.Y)
+            {
+                _parts.Add(new SKRectI((int)min.X, (int)min.Y, (int)MathF.Ceiling(max.X), (int)MathF.Ceiling(max.Y)));
+            }
+        }
+
+        _partsOf.Add((first, _parts.Count - first));
     }
 }

@@ -107,6 +107,17 @@ public sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws a bitmap made for the area at <see cref="PixelScale"/> as a copy turned ahead, as a turning picture is drawn;
+    /// false when it cannot be, and the caller draws it the slow way.
+    /// </summary>
+    /// <param name="symmetry">How many times in a whole turn the bitmap looks as it does unturned.</param>
+    internal bool DrawTurnedBitmap(SKImage image, Rect area, int symmetry, float alpha) =>
+        DrawTurned(image, area, _toPixels, symmetry, Color.White with { A = alpha });
+
+    /// <summary>Whether this pass only gathers the pictures that are about to be needed, and draws nothing.</summary>
+    internal bool IsGathering => _wanted is not null;
+
     /// <summary>Draws a sprite at its native size around the origin of <paramref name="placement"/>.</summary>
     public void DrawSprite(Sprite sprite, in Matrix3x2 placement, Color tint)
     {

@@ -12,6 +12,11 @@ public sealed class Renderer : IDisposable
     // At rest, the turned pictures that no frame of the last second or half second drew have stopped turning.
     internal const long StillFrames = 30;
 
+    // Between rests, as while the game is left alone, those that no frame of some seconds drew: a closed dialog's.
+    private const long LongStillFrames = 300;
+
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
     private readonly Painter _painter = new();
     private readonly DamageRegion _damage = new();
     private readonly List<(Texture Texture, int Width, int Height)> _wanted = [];
@@ -21,6 +26,11 @@ public sealed class Renderer : IDisposable
     private DisplayList _previous = new();
     private readonly bool _isCapture;
     private Viewport _viewport;
+
+    // What lay beneath a veil at rest, with the veil, when it came to rest; and the veil as it was then.
+    private SKImage? _beneathVeil;
+    private DisplayItem _veil;
+    private int _veilIndex = -1;
 
     public Renderer()
     {
@@ -54,6 +64,12 @@ public sealed class Renderer : IDisposable
         var isSameViewport = viewport == _viewport;
         _viewport = viewport;
         FindCovers();
+        var isVeilNew = FindVeil(isSameViewport);
+        if (isVeilNew)
+        {
+            _damage.Add(viewport.Pixels);
+        }
+
         if (isSameViewport)
         {
             _current.Compare(_previous, _damage, CollectionsMarshal.AsSpan(_covers));
@@ -72,6 +88,15 @@ public sealed class Renderer : IDisposable
             PrepareCopies([], all: true);
             Texture.DropUnshown();
             TurnedCopies.DropStill(StillFrames);
+        }
+        else if (!_isCapture && Time.FrameCount % LongStillFrames == 0)
+        {
+            var bytes = TurnedCopies.Bytes;
+            TurnedCopies.DropStill(LongStillFrames);
+            if (TurnedCopies.Bytes < bytes)
+            {
+                NativeHeap.ReturnSoon();
+            }
         }
 
         return !Damage.IsEmpty;
@@ -93,6 +118,79 @@ public sealed class Renderer : IDisposable
     {
         _painter.Dispose();
         _nowhere.Dispose();
+        _beneathVeil?.Dispose();
+    }
+
+    /// <summary>
+    /// Finds the topmost veil over the whole screen that is as it was in the frame before, and makes it a cover that
+    /// paints the picture of what lay beneath it when it came to rest; true when that picture is new, and all of the
+    /// screen is to be drawn from it.
+    /// </summary>
+    private bool FindVeil(bool isSameViewport)
+    {
+        var items = _current.Items;
+        var found = -1;
+        for (var i = items.Length - 1; i >= 0 && found < 0 && !_isCapture; i--)
+        {
+            ref readonly var item = ref items[i];
+            if (!item.EndsMask && item.Visual.IsVeil && item.ToPixels is { M12: 0, M21: 0 }
+                && item.Pixels.Contains(_viewport.Pixels) && isSameViewport && _current.IsKeptFrom(_previous, i))
+            {
+                found = i;
+            }
+        }
+
+        // Within a mask, a veil is clipped: it is taken for none.
+        var masks = 0;
+        for (var i = 0; i < found; i++)
+        {
+            masks += items[i].EndsMask ? -1 : items[i].Visual is Mask ? 1 : 0;
+        }
+
+        var isNew = found >= 0 && masks == 0 && (_beneathVeil is null || items[found] != _veil);
+        if (found < 0 || masks > 0 || isNew)
+        {
+            _beneathVeil?.Dispose();
+            (_beneathVeil, _veilIndex) = (null, -1);
+        }
+
+        if (found < 0 || masks > 0)
+        {
+            return false;
+        }
+
+        if (isNew)
+        {
+            _beneathVeil = Picture(found);
+            _veil = items[found];
+        }
+
+        // In order from back to front, as the covers are.
+        _veilIndex = found;
+        var at = _covers.Count;
+        while (at > 0 && _covers[at - 1].Index > found)
+        {
+            at--;
+        }
+
+        _covers.Insert(at, new Cover(found, _viewport.Pixels));
+        return isNew;
+    }
+
+    /// <summary>The screen as the items up to the last drawn it, at the surface's pixels.</summary>
+    private SKImage Picture(int last)
+    {
+        // Opaque over the screen, as the veil's solid colour is over whatever lies beneath it: copied, not blended.
+        var pixels = _viewport.Pixels;
+        var info = new SKImageInfo(pixels.Right, pixels.Bottom, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            Draw(canvas, pixels, last);
+        }
+
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 
     /// <summary>Makes, side by side, the scaled pictures that the items are about to need.</summary>
@@ -135,16 +233,22 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    private void Draw(SKCanvas canvas, SKRectI area)
+    private void Draw(SKCanvas canvas, SKRectI area, int last = int.MaxValue)
     {
         var outside = canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(area);
-        var items = _current.Items;
-        var first = LowestShown(area);
+        var items = _current.Items[..(Math.Min(last, _current.Items.Length - 1) + 1)];
+        var first = LowestShown(area, last);
         if (first < 0)
         {
             canvas.Clear(SKColors.Black);
+        }
+        else if (first == _veilIndex && _beneathVeil is not null && last > first)
+        {
+            // The veil and all beneath it, as they were when it came to rest.
+            canvas.DrawImage(_beneathVeil, 0, 0, Exact);
+            first++;
         }
 
         foreach (ref readonly var item in items[Math.Max(first, 0)..])
@@ -177,13 +281,13 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// The first item to draw in the area: the last one that paints all of it, since the pixels of all before it would
-    /// be covered; -1 without one, when the area is cleared first.
+    /// be covered; -1 without one, when the area is cleared first. Only the items up to the last are drawn.
     /// </summary>
-    private int LowestShown(SKRectI area)
+    private int LowestShown(SKRectI area, int last)
     {
         for (var i = _covers.Count - 1; i >= 0; i--)
         {
-            if (_covers[i].Pixels.Contains(area))
+            if (_covers[i].Index <= last && _covers[i].Pixels.Contains(area))
             {
                 return _covers[i].Index;
             }

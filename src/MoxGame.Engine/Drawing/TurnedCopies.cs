@@ -25,9 +25,9 @@ internal static class TurnedCopies
     /// <summary>The largest scale, in steps of <see cref="Unit"/>, that is copied: larger ones would take too much room.</summary>
     public const int MostScale = 4 * Unit;
 
-    // At the default window's scale. A turn that does not fit keeps being drawn the slow way, rather than each copy
-    // pushing out the next one needed.
-    private const long MostBytesAtHalf = 12_000_000;
+    // At the default window's scale: the windmill's sails, about 5 MB, beside a dialog's rays, about 10 MB. A turn that
+    // does not fit keeps being drawn the slow way, rather than each copy pushing out the next one needed.
+    private const long MostBytesAtHalf = 20_000_000;
 
     // A larger window needs larger copies of the same turns; past twice the default's scale they are bounded there.
     private const float MostRoomScale = 1f;

@@ -16,6 +16,24 @@ public abstract class Visual : Component
     /// </summary>
     protected internal virtual (Rect Wide, Rect Tall) OpaqueParts => default;
 
+    /// <summary>
+    /// How many separate parts it draws, each within its own rectangle of <see cref="PartBounds"/>, so that a change
+    /// marks the parts' pixels instead of all of its bounds; 0 when it draws as one.
+    /// </summary>
+    protected internal virtual int PartCount => 0;
+
+    /// <summary>What one part may touch, in its object's space; within <see cref="Bounds"/>.</summary>
+    protected internal virtual Rect PartBounds(int index) => Bounds;
+
+    /// <summary>Whether, over the whole screen and at rest, it lets what lies beneath be drawn as it was.</summary>
+    protected internal virtual bool IsVeil => false;
+
+    /// <summary>
+    /// Whether it draws only within the ellipse inside its bounds, so that turned, it touches no more than the rectangle
+    /// around that ellipse, where the corners of its turned bounds would reach further.
+    /// </summary>
+    protected internal virtual bool IsRound => false;
+
     /// <summary>Whether it draws the same at any angle within a step of <see cref="TurnedCopies"/>.</summary>
     protected internal virtual bool TurnsInSteps => false;
 

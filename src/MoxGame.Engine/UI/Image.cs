@@ -17,6 +17,15 @@ public class Image : Graphic
     /// <summary>Without a sprite, fills the rectangle with the colour.</summary>
     public bool Solid { get; set => Set(ref field, value); }
 
+    /// <summary>
+    /// A solid veil over the whole screen, under a dialog: once it rests, what lies beneath it is drawn as it was then,
+    /// so that the farm's movement behind the dialog costs no drawing.
+    /// </summary>
+    public bool Veil { get; set => Set(ref field, value); }
+
+    /// <summary>The sprite shows nothing outside the ellipse inside the rectangle, as a wheel of sails does not.</summary>
+    public bool Round { get; set => Set(ref field, value); }
+
     /// <summary>Fits the sprite inside the rectangle instead of stretching it.</summary>
     public bool PreserveAspect { get; set => Set(ref field, value); }
 
@@ -45,6 +54,10 @@ public class Image : Graphic
                 : new Rect(FillOrigin is FillOrigin.Left or FillOrigin.Bottom ? area.Min : area.Max - filled, filled);
         }
     }
+
+    protected internal override bool IsRound => Round;
+
+    protected internal override bool IsVeil => Veil && Solid && Sprite is null && Override is null && FillAmount >= 1;
 
     protected internal override bool IsOpaque =>
         Color.A >= 1 && FillAmount >= 1 && (Override ?? Sprite) is { Texture.IsOpaque: true, IsSliced: false };

@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace MoxGame.Engine;
 
 /// <summary>
-/// Rays of light from the centre of the rectangle out to its edge, fading as they go. Drawn as shapes, they cost
-/// the same at any angle, where a turning picture of them would be resampled at every pixel.
+/// Rays of light from the centre of the rectangle out to its edge, fading as they go. Drawn once as shapes into a
+/// bitmap at the surface's scale, they turn as a turning picture does: by whole steps, from copies turned ahead, of
+/// which a turn from one ray to the next needs all there are.
 /// </summary>
 public sealed class Rays : Graphic
 {
@@ -16,32 +17,96 @@ public sealed class Rays : Graphic
     private SKPath? _path;
     private SKShader? _fade;
     private (Rect Area, Color Color, int Count) _madeFor;
+    private SKImage? _bitmap;
+    private (int Width, int Height) _bitmapSize;
 
     public int Count { get; set => Set(ref field, Math.Max(1, value)); } = 12;
 
+    protected internal override bool TurnsInSteps => true;
+
+    // They fade out at the circle inside the square, and their tips beyond it show nothing.
+    protected internal override bool IsRound => true;
+
+    protected internal override Rect Bounds => Rect.Around(Transform.Rect.Center, new Vector2(Radius(Transform.Rect) * 2));
+
     protected internal override void Draw(Painter painter)
     {
+        if (painter.IsGathering)
+        {
+            return;
+        }
+
         var area = Transform.Rect;
         var colour = Color with { A = 1 };
         if (_path is null || _fade is null || _madeFor != (area, colour, Count))
         {
             Make(Painter.Flip(area), colour);
             _madeFor = (area, colour, Count);
+            Forget();
         }
 
-        painter.FillPath(_path!, _fade!, Color.A);
+        var size = (Painter.Pixels(area.Width * painter.PixelScale), Painter.Pixels(area.Height * painter.PixelScale));
+        if (_bitmap is null || _bitmapSize != size)
+        {
+            Forget();
+            _bitmap = Paint(Painter.Flip(area), size.Item1, size.Item2);
+            _bitmapSize = size;
+        }
+
+        // A count that does not divide the turn into whole steps repeats at no step but the whole turn.
+        var symmetry = TurnedCopies.Steps % Count == 0 ? Count : 1;
+        if (!painter.DrawTurnedBitmap(_bitmap, area, symmetry, Color.A))
+        {
+            painter.FillPath(_path!, _fade!, Color.A);
+        }
     }
+
+    // A dialog that closes keeps its rays for the next showing, but not their copies, a screen's worth at a large size.
+    protected override void OnDisable() => Forget();
 
     protected override void OnDestroy()
     {
         _path?.Dispose();
         _fade?.Dispose();
+        Forget();
+    }
+
+    /// <summary>The rays drawn upright into a bitmap of that size, as they would be drawn over the area.</summary>
+    private SKImage Paint(SKRect area, int width, int height)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { IsAntialias = true, Shader = _fade })
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(width / area.Width, height / area.Height);
+            canvas.Translate(-area.Left, -area.Top);
+            canvas.DrawPath(_path!, paint);
+        }
+
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private static float Radius(Rect area) => MathF.Min(area.Width, area.Height) / 2;
+
+    private static float Radius(SKRect area) => MathF.Min(area.Width, area.Height) / 2;
+
+    /// <summary>Gives up the bitmap and its turned copies.</summary>
+    private void Forget()
+    {
+        if (_bitmap is not null)
+        {
+            TurnedCopies.Forget(_bitmap);
+            _bitmap.Dispose();
+            _bitmap = null;
+        }
     }
 
     private void Make(SKRect area, Color colour)
     {
         var centre = new SKPoint(area.MidX, area.MidY);
-        var radius = MathF.Min(area.Width, area.Height) / 2;
+        var radius = Radius(area);
         var half = MathF.PI * Spread / Count;
 
         // The tips reach past the rim, where the fading has ended, so that each ray ends in a straight edge.

@@ -237,6 +237,173 @@ public class RendererTests
         });
 
     [Fact]
+    public void Beneath_a_veil_at_rest_nothing_is_drawn_again_and_the_changes_alone_match_drawing_everything() =>
+        Stage.Run(static stage =>
+        {
+            var root = stage.Show(
+                """
+                <Object stretch="0">
+                  <Image name="farm" sprite="FarmBackground" />
+                  <Image name="coin" sprite="Coin" />
+                  <Object name="dialog" stretch="0">
+                    <Image name="dim" stretch="0" solid="true" veil="true" color="#1C1208B0" />
+                    <Image name="frame" sprite="DialogFrame" size="800 900">
+                      <Image name="above" sprite="Coin" pos="0 300" />
+                    </Image>
+                  </Object>
+                </Object>
+                """).Transform;
+            var coin = root.Require("coin");
+            var dim = root.Require<Image>("dialog/dim");
+            (Action Change, bool IsSeen)[] changes =
+            [
+                // The veil is at rest from its second frame, and all is drawn once from the picture beneath it.
+                (() => { }, true),
+                (() => coin.AnchoredPosition += new Vector2(0, 700), false),
+                (() => coin.AnchoredPosition += new Vector2(30, 30), false),
+                (() => root.Require("dialog/frame/above").AnchoredPosition += new Vector2(50, 0), true),
+
+                // A veil that fades shows what lies beneath as it is, until it rests again.
+                (() => dim.Alpha = 0.5f, true),
+                (() => { }, true),
+                (() => coin.AnchoredPosition -= new Vector2(30, 30), false),
+                (() => root.Require("dialog").Object.Active = false, true),
+                (() => root.Require("dialog").Object.Active = true, true),
+
+                // The frame after the veil's first, it rests, and the picture beneath it is taken with the coin moved.
+                (() => coin.AnchoredPosition += new Vector2(200, 0), true),
+                (() => { }, false),
+                (() => coin.Object.Active = false, false),
+            ];
+            using var renderer = new Renderer();
+            using var kept = new SKBitmap(400, 640);
+            using var whole = new SKBitmap(400, 640);
+            using var fresh = new SKBitmap(400, 640);
+            using var keptCanvas = new SKCanvas(kept);
+            using var wholeCanvas = new SKCanvas(whole);
+            using var freshCanvas = new SKCanvas(fresh);
+            kept.Erase(SKColors.Black);
+            whole.Erase(SKColors.Black);
+            fresh.Erase(SKColors.Black);
+            var viewport = Viewport.Fit(400, 640);
+            renderer.Prepare(viewport);
+            renderer.DrawAll(keptCanvas);
+
+            var step = 0;
+            foreach (var (change, isSeen) in changes)
+            {
+                change();
+                Assert.True(isSeen == renderer.Prepare(viewport), $"change {step++}");
+                renderer.DrawChanges(keptCanvas);
+                whole.Erase(SKColors.Magenta, viewport.Pixels);
+                renderer.DrawAll(wholeCanvas);
+                Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()));
+            }
+
+            // Once the veil has gone, what lay beneath it is drawn as it is.
+            root.Require("dialog").Object.Active = false;
+            renderer.Prepare(viewport);
+            renderer.DrawChanges(keptCanvas);
+            using (var another = new Renderer())
+            {
+                another.Prepare(viewport);
+                another.DrawAll(freshCanvas);
+            }
+
+            Assert.True(kept.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()));
+        });
+
+    [Theory]
+    [InlineData("""<Rays name="round" size="580 580" color="#FFD84A" />""", 580)]
+    [InlineData("""<Image name="round" sprite="FarmWindmillBlades" symmetry="4" round="true" />""", 240)]
+    public void What_turns_within_its_circle_is_drawn_again_within_the_square_around_it(string xml, float size) =>
+        Stage.Run((xml, size), static (stage, shown) =>
+        {
+            var root = stage.Show(
+                $"""
+                <Object stretch="0">
+                  <Image name="farm" sprite="FarmBackground" />
+                  <Image name="frame" sprite="DialogFrame" size="800 900">
+                    {shown.xml}
+                  </Image>
+                </Object>
+                """).Transform;
+            var round = root.Require("frame/round");
+            using var renderer = new Renderer();
+            using var kept = new SKBitmap(540, 960);
+            using var whole = new SKBitmap(540, 960);
+            using var keptCanvas = new SKCanvas(kept);
+            using var wholeCanvas = new SKCanvas(whole);
+            var viewport = Viewport.Fit(540, 960);
+            renderer.Prepare(viewport);
+            renderer.DrawAll(keptCanvas);
+
+            // Room for smoothing and snapping at each edge; the square's corners turned reach 40 % further.
+            var most = MathF.Pow((shown.size * viewport.Scale) + 6, 2);
+            for (var degrees = 0f; degrees < 90; degrees += 0.7f)
+            {
+                round.Rotation = degrees;
+                renderer.Prepare(viewport);
+                var drawn = 0;
+                foreach (var area in renderer.Damage)
+                {
+                    drawn += area.Width * area.Height;
+                }
+
+                Assert.InRange(drawn, 0, most);
+                renderer.DrawChanges(keptCanvas);
+                renderer.DrawAll(wholeCanvas);
+                Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"at {degrees} degrees");
+            }
+        });
+
+    [Fact]
+    public void Scattered_sparkles_are_drawn_again_around_each_and_the_changes_alone_match_drawing_everything() =>
+        Stage.Run(static stage =>
+        {
+            var root = stage.Show(
+                """
+                <Object stretch="0">
+                  <Image name="farm" sprite="FarmBackground" />
+                  <Image name="frame" sprite="DialogFrame" size="800 900">
+                    <Image name="coin" sprite="Coin" />
+                    <ParticleEmitter name="sparkles" sprites="ParticleSparkle" autoPlay="true" rate="10" speed="10 30"
+                                     spin="-60 60" size="700 800" />
+                  </Image>
+                </Object>
+                """).Transform;
+            using var renderer = new Renderer();
+            using var kept = new SKBitmap(540, 960);
+            using var whole = new SKBitmap(540, 960);
+            using var keptCanvas = new SKCanvas(kept);
+            using var wholeCanvas = new SKCanvas(whole);
+            var viewport = Viewport.Fit(540, 960);
+            renderer.Prepare(viewport);
+            renderer.DrawAll(keptCanvas);
+            var spread = (700 * viewport.Scale) * (800 * viewport.Scale);
+            var drawn = 0L;
+            for (var frame = 0; frame < 90; frame++)
+            {
+                stage.Tick();
+                renderer.Prepare(viewport);
+                foreach (var area in renderer.Damage)
+                {
+                    drawn += frame >= 30 ? area.Width * area.Height : 0;
+                }
+
+                renderer.DrawChanges(keptCanvas);
+                renderer.DrawAll(wholeCanvas);
+                Assert.True(kept.GetPixelSpan().SequenceEqual(whole.GetPixelSpan()), $"at frame {frame}");
+            }
+
+            // Some eight sparkles lie all over the emitter, which the rectangle around them all would cover. At half scale
+            // they are at their own size: a scaled copy is made only once it has been asked for a few times, and drawing
+            // each frame twice, as here, could meet that moment between the two.
+            Assert.InRange(root.Require<ParticleEmitter>("frame/sparkles").ParticleCount, 5, 12);
+            Assert.InRange(drawn / 60.0, 1, spread / 4);
+        });
+
+    [Fact]
     public void The_pictures_of_what_appears_are_scaled_before_the_frame_draws_them() => Stage.Run(static stage =>
     {
         var root = stage.Show(
@@ -465,6 +632,43 @@ public class RendererTests
                 (prepared, CopyAt(button, button.Size * small.Scale) is not null,
                     CopyAt(root, "farm", Screen.Rect.Size * small.Scale) is not null,
                     CopyAt(root, "farm", Screen.Rect.Size * large.Scale) is not null));
+        });
+
+    [Fact]
+    public void The_turned_copies_of_what_no_frame_drew_for_seconds_are_given_back_without_a_rest() =>
+        Stage.Run(static stage =>
+        {
+            var root = stage.Show(
+                """
+                <Object stretch="0">
+                  <Image name="farm" sprite="FarmBackground" />
+                  <Image name="blades" sprite="FarmWindmillBlades" symmetry="4" pos="0 650" />
+                  <Image name="badge" sprite="Coin" size="200 200" />
+                </Object>
+                """).Transform;
+            using var renderer = new Renderer();
+            using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+            var viewport = Viewport.Fit(540, 960);
+            void Frames(double seconds)
+            {
+                for (var frame = 0; frame < seconds * 60; frame++)
+                {
+                    root.Require("blades").Rotation = (root.Require("blades").Rotation + 1) % 360;
+                    stage.Tick();
+                    renderer.Prepare(viewport);
+                    renderer.DrawChanges(surface.Canvas);
+                }
+            }
+
+            // The badge turns a moment, as a dialog's picture does, then goes; the sails keep turning.
+            root.Require("badge").Rotation = 20;
+            Frames(1);
+            root.Require("badge").Object.Active = false;
+            Frames(4);
+            var (count, bytes) = (TurnedCopies.Count, TurnedCopies.Bytes);
+            Frames(8);
+            Assert.Equal(count - 1, TurnedCopies.Count);
+            Assert.InRange(TurnedCopies.Bytes, 1, bytes - 1);
         });
 
     [Fact]

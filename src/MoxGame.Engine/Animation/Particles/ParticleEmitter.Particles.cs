@@ -12,6 +12,11 @@ public sealed partial class ParticleEmitter
 
     protected internal override Rect Bounds => _bounds;
 
+    // Sparkles scattered over a dialog are each drawn again where they were and are, not across all between them.
+    protected internal override int PartCount => _particles.Count;
+
+    protected internal override Rect PartBounds(int index) => _particles[index].Covered;
+
     protected internal override void Draw(Painter painter)
     {
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_particles))
@@ -60,6 +65,7 @@ public sealed partial class ParticleEmitter
             particle.Position += particle.Velocity * seconds;
             particle.Angle += particle.Spin * seconds;
             var covered = Rect.Around(Vector2.Zero, particle.Sprite.Size).Transformed(Placement(particle));
+            particle.Covered = covered;
             _bounds = alive == 0 ? covered : _bounds.Union(covered);
             particles[alive++] = particle;
         }
@@ -84,5 +90,6 @@ public sealed partial class ParticleEmitter
         public float Scale;
         public float Age;
         public float Lifetime;
+        public Rect Covered;
     }
 }
