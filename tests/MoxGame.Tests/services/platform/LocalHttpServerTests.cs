@@ -121,6 +121,11 @@ public class LocalHttpServerTests
                 ([$"Host: evil.example@{own}"], HttpStatusCode.Forbidden),
                 ([$"Host: evil.example:{port}"], otherName),
                 ([$"Host: localhost.evil.example:{port}"], otherName),
+                ([$"Host: evil.example:{port}", $"Host: {own}"], HttpStatusCode.Forbidden),
+                (["Origin: http://evil.example", $"Origin: http://{own}"], HttpStatusCode.Forbidden),
+                (["Referer: http://evil.example/", $"Referer: http://{own}/"], HttpStatusCode.Forbidden),
+                (["X-Pad: " + new string('x', 9000)], HttpStatusCode.BadRequest),
+                (["Sec-Fetch-Site : none"], HttpStatusCode.BadRequest),
             ];
             foreach (var (headers, status) in refused)
             {
@@ -145,6 +150,36 @@ public class LocalHttpServerTests
             Assert.Equal(allowed.Length, controller.Calls);
             App.Shutdown();
         }, everywhere ? """{"internal":{"allInterfaces":true}}""" : "{}");
+
+    [Fact]
+    public void A_malformed_request_answers_400_and_a_silent_client_holds_up_no_one() => Stage.Run(static _ =>
+    {
+        var controller = new Controller();
+        Serve(controller);
+        var host = $"Host: 127.0.0.1:{LocalHTTPServer.Inst.port}\r\n";
+        string[] heads =
+        [
+            $"GET /count HTTP/1.1 extra\r\n{host}\r\n",
+            $"GET  /count HTTP/1.1\r\n{host}\r\n",
+            $"GET /count\r\n{host}\r\n",
+            $"GET /count HTTP/1.1\r\n{host} folded: on\r\n\r\n",
+            $"GET /count HTTP/1.1\r\n{host}No colon\r\n\r\n",
+            "GET /count HTTP/1.1\r\n\r\n",
+        ];
+        foreach (var head in heads)
+        {
+            Assert.Equal((head, HttpStatusCode.BadRequest), (head, SendVerbatim(head)));
+        }
+
+        Assert.Equal(HttpStatusCode.MethodNotAllowed, SendVerbatim($"POST /count HTTP/1.1\r\n{host}\r\n"));
+        Assert.Equal(0, controller.Calls);
+
+        using var silent = new TcpClient("127.0.0.1", LocalHTTPServer.Inst.port);
+        Assert.Equal(HttpStatusCode.OK, Get("/count").StatusCode);
+        silent.GetStream().ReadTimeout = 60_000;
+        Assert.Equal(0, silent.GetStream().Read(new byte[1]));
+        App.Shutdown();
+    });
 
     [Fact]
     public void A_main_thread_that_stands_still_gives_503_and_the_work_is_dropped() => Stage.Run(static stage =>

@@ -70,12 +70,18 @@ public static class OutsideTool
         }
 
         head.Append("Connection: close\r\n\r\n");
+        return SendVerbatim(head.ToString());
+    }
+
+    /// <summary>Sends this request head exactly as it is and gives the status of the answer.</summary>
+    public static HttpStatusCode SendVerbatim(string head)
+    {
         var reply = Task.Run(async () =>
         {
             using var client = new TcpClient();
-            await client.ConnectAsync(IPAddress.Loopback, port);
+            await client.ConnectAsync(IPAddress.Loopback, LocalHTTPServer.Inst.port);
             var stream = client.GetStream();
-            await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()));
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
             using var reader = new StreamReader(stream, Encoding.ASCII);
             return await reader.ReadLineAsync() ?? "";
         });

@@ -46,7 +46,7 @@ public sealed class LocalHTTPServer : ComponentSingletonAutoAdd<LocalHTTPServer>
             myServer = new SimpleHTTPServer(GetSaveFolderPath, port, controller);
             myServer.OnJsonSerialized += JsonReaderUtil.DataToJson;
         }
-        catch (HttpListenerException error)
+        catch (SocketException error)
         {
             Log.E($"The local HTTP server cannot listen on port {port}: {error.Message}");
         }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Net;
 using System.Text;
 
@@ -27,24 +26,19 @@ public sealed partial class SimpleHTTPServer
 
     private static readonly string[] _indexFiles = ["index.html", "index.htm", "default.html", "default.htm"];
 
-    private static void Send(HttpListenerResponse response, string contentType, Stream body)
+    private static HttpReply Send(HttpStatusCode status, string contentType, Stream body) =>
+        new(status) { ContentType = contentType, Body = body };
+
+    private static HttpReply Send(HttpStatusCode status, string contentType, string body) =>
+        Send(status, contentType, new MemoryStream(Encoding.UTF8.GetBytes(body)));
+
+    private static HttpReply Refuse(HttpStatusCode status, string why) => Send(status, "text/plain", why);
+
+    private static HttpReply ServeFile(string path)
     {
-        response.ContentType = contentType;
-        response.ContentLength64 = body.Length;
-        response.AddHeader("Date", HttpDate(App.Host.Clock.GetUtcNow()));
-        body.CopyTo(response.OutputStream, bufferSize * 1024);
-    }
-
-    private static void Send(HttpListenerResponse response, string contentType, string body) =>
-        Send(response, contentType, new MemoryStream(Encoding.UTF8.GetBytes(body)));
-
-    private static string HttpDate(DateTimeOffset time) => time.ToString("R", CultureInfo.InvariantCulture);
-
-    private static void ServeFile(HttpListenerResponse response, string path)
-    {
-        using var file = File.OpenRead(path);
-        response.AddHeader("Last-Modified", HttpDate(File.GetLastWriteTimeUtc(path)));
-        Send(response, MimeTypes.Of(path), file);
+        var reply = Send(HttpStatusCode.OK, MimeTypes.Of(path), File.OpenRead(path));
+        reply.LastModified = File.GetLastWriteTimeUtc(path);
+        return reply;
     }
 
     /// <summary>Whether every parameter has a value and a name of its own.</summary>
@@ -62,30 +56,76 @@ public sealed partial class SimpleHTTPServer
         return true;
     }
 
-    private void Process(HttpListenerContext context)
+    private HttpReply Process(HttpRequestHead request, IPAddress localAddress)
     {
-        using var response = context.Response;
         try
         {
-            if (!IsFromThisMachine(context.Request))
+            if (request.Method is not ("GET" or "HEAD"))
             {
-                response.StatusCode = (int)HttpStatusCode.Forbidden;
-                Send(response, "text/plain", "Only a tool on this device may use this server, not a web page.");
-                return;
+                var refused = Refuse(HttpStatusCode.MethodNotAllowed, "Only GET and HEAD are answered.");
+                refused.Allow = "GET, HEAD";
+                return refused;
             }
 
-            // The parsed address has lost its dot segments, which would hide that a path climbs out of the folder.
-            Answer(context.Request.RawUrl ?? "/", response);
+            // Of a repeated header, one reader may heed the first and another the last. A browser sends one of each.
+            if (request.Values("Host").Count > 1 || request.Values("Origin").Count > 1)
+            {
+                return Forbidden();
+            }
+
+            if (HostOf(request, localAddress) is not { } host)
+            {
+                return Refuse(HttpStatusCode.BadRequest, "The request names no host, or one that is malformed.");
+            }
+
+            // Bound to loopback alone, the server answers to no name but its own.
+            if (!InternalSettings.Current.AllInterfaces && !IsOwnName(host))
+            {
+                return Send(HttpStatusCode.NotFound, "text/html", default404Page);
+            }
+
+            if (!IsFromThisMachine(request, host))
+            {
+                return Forbidden();
+            }
+
+            // The path is as sent: without its dot segments it would hide that it climbs out of the folder.
+            return Answer(request.Target);
         }
         catch (Exception error)
         {
             LogFailure(error);
-            response.StatusCode = (int)HttpStatusCode.InternalServerError;
 
             // A status line holds printable ASCII only.
-            response.StatusDescription = string.Concat(error.Message.Select(c => c is >= ' ' and <= '~' ? c : '?'));
+            return new HttpReply(HttpStatusCode.InternalServerError)
+            {
+                Reason = string.Concat(error.Message.Select(c => c is >= ' ' and <= '~' ? c : '?')),
+            };
         }
     }
+
+    private static HttpReply Forbidden() =>
+        Refuse(HttpStatusCode.Forbidden, "Only a tool on this device may use this server, not a web page.");
+
+    /// <summary>
+    /// The host that the request names: its "Host", else, from an HTTP/1.0 client, the address that it reached.
+    /// Nothing when it names none, or a malformed one.
+    /// </summary>
+    private static Uri? HostOf(HttpRequestHead request, IPAddress localAddress)
+    {
+        var named = request.Values("Host");
+        if (named.Count == 0 && request.Version == "HTTP/1.0")
+        {
+            named.Add(localAddress.ToString());
+        }
+
+        return named is [var name] && Uri.TryCreate("http://" + name, UriKind.Absolute, out var host)
+            && host.PathAndQuery == "/" ? host : null;
+    }
+
+    private static bool IsOwnName(Uri host) =>
+        host.IdnHost.Equals("localhost", StringComparison.OrdinalIgnoreCase)
+        || host.IdnHost == IPAddress.Loopback.ToString();
 
     /// <summary>
     /// A web page that the player opens can send requests here too, and so can one whose name points here. Its
@@ -93,63 +133,61 @@ public sealed partial class SimpleHTTPServer
     /// that it asked for in "Host". Another page on this machine has a port of its own. A tool that sends none of
     /// these headers is served.
     /// </summary>
-    private bool IsFromThisMachine(HttpListenerRequest request)
+    private bool IsFromThisMachine(HttpRequestHead request, Uri host)
     {
-        if (request.Headers["Sec-Fetch-Site"] is { } site && site is not ("none" or "same-origin"))
+        foreach (var site in request.Values("Sec-Fetch-Site"))
         {
-            return false;
-        }
-
-        foreach (var header in (string[])["Origin", "Referer"])
-        {
-            if (request.Headers[header] is { } page && !(Uri.TryCreate(page, UriKind.Absolute, out var address)
-                && IsLoopback(address) && address.Port == Port))
+            if (site is not ("none" or "same-origin"))
             {
                 return false;
             }
         }
 
+        foreach (var header in (string[])["Origin", "Referer"])
+        {
+            foreach (var page in request.Values(header))
+            {
+                if (!(Uri.TryCreate(page, UriKind.Absolute, out var address) && IsLoopback(address)
+                    && address.Port == Port))
+                {
+                    return false;
+                }
+            }
+        }
+
         // Whoever asks for a name with a user in it means another machine, whatever the address after it says.
-        if (request.Headers["Host"] is { } hostName && hostName.Contains('@', StringComparison.Ordinal))
+        if (host.UserInfo.Length > 0 || host.OriginalString.Contains('@', StringComparison.Ordinal))
         {
             return false;
         }
 
         // A tool on another device, where the settings allow one, names this device by its address.
-        return Uri.TryCreate("http://" + request.UserHostName, UriKind.Absolute, out var host) && (IsLoopback(host)
-            || (InternalSettings.Current.AllInterfaces && host.HostNameType != UriHostNameType.Dns));
+        return IsLoopback(host) || (InternalSettings.Current.AllInterfaces && host.HostNameType != UriHostNameType.Dns);
     }
 
     private static bool IsLoopback(Uri address) =>
         address.IdnHost.Equals("localhost", StringComparison.OrdinalIgnoreCase)
         || (IPAddress.TryParse(address.IdnHost, out var ip) && IPAddress.IsLoopback(ip));
 
-    private void Answer(string target, HttpListenerResponse response)
+    private HttpReply Answer(string target)
     {
         var parts = target.Split('?', 2);
         var name = Uri.UnescapeDataString(parts[0][1..]);
         var hasQuery = parts is [_, [_, ..]];
         if (hasQuery && !IsWellFormed(parts[1]))
         {
-            response.StatusCode = (int)HttpStatusCode.BadRequest;
-            Send(response, "text/plain", "Every query parameter needs a value and a name of its own.");
-            return;
+            return Refuse(HttpStatusCode.BadRequest, "Every query parameter needs a value and a name of its own.");
         }
 
         var path = Locate(name);
         if (File.Exists(path))
         {
-            ServeFile(response, path);
+            return ServeFile(path);
         }
-        else if (path is not null && !hasQuery && TryParseToController(name) is { } operation)
-        {
-            ServeOperation(response, operation);
-        }
-        else
-        {
-            response.StatusCode = (int)HttpStatusCode.NotFound;
-            Send(response, "text/html", default404Page);
-        }
+
+        return path is not null && !hasQuery && TryParseToController(name) is { } operation
+            ? ServeOperation(operation)
+            : Send(HttpStatusCode.NotFound, "text/html", default404Page);
     }
 
     /// <summary>The full path that a request names; nothing when it lies outside the folder.</summary>
@@ -167,16 +205,15 @@ public sealed partial class SimpleHTTPServer
     private Func<object?>? TryParseToController(string name) =>
         _methodController?.Operations.GetValueOrDefault(name.Split('/')[0]);
 
-    private void ServeOperation(HttpListenerResponse response, Func<object?> operation)
+    private HttpReply ServeOperation(Func<object?> operation)
     {
         if (!TryRunOnMainThread(operation, out var result))
         {
-            response.StatusCode = (int)HttpStatusCode.ServiceUnavailable;
-            return;
+            return new HttpReply(HttpStatusCode.ServiceUnavailable);
         }
 
         var serialize = OnJsonSerialized ?? throw new InvalidOperationException(
             "There is no JsonSerialize delegate regist on SimpleHTTPServer.OnJsonSerialized");
-        Send(response, "application/json", serialize(result ?? new VoidResult()));
+        return Send(HttpStatusCode.OK, "application/json", serialize(result ?? new VoidResult()));
     }
 }
