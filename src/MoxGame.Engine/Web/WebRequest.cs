@@ -19,6 +19,9 @@ public sealed class WebRequest : IDisposable
     private WebReply _reply = new(0, [], null);
     private bool _sent;
 
+    // 1 while this request is counted among those waiting for a server of this program.
+    private int _isWaiting;
+
     private WebRequest(WebTransfer transfer) => _transfer = transfer;
 
     /// <summary>
@@ -87,7 +90,17 @@ public sealed class WebRequest : IDisposable
             var waits = !serving.IsCompleted;
             if (waits)
             {
+                _isWaiting = 1;
                 Interlocked.Increment(ref _waitingForServer);
+
+                // The count drops the moment the server serves, not once a busy thread pool gets to the send: a host
+                // that runs no frame while requests are in flight must not see this one as neither.
+                serving.ContinueWith(
+                    static (_, request) => ((WebRequest)request!).StopWaiting(),
+                    this,
+                    CancellationToken.None,
+                    TaskContinuationOptions.ExecuteSynchronously,
+                    TaskScheduler.Default);
             }
 
             _ = Task.Run(() => RunAsync(handler, waits ? serving : null));
@@ -114,7 +127,7 @@ public sealed class WebRequest : IDisposable
             if (serving is not null)
             {
                 await serving.WaitAsync(_abort.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-                Interlocked.Decrement(ref _waitingForServer);
+                StopWaiting();
                 if (_abort.IsCancellationRequested)
                 {
                     return;
@@ -127,6 +140,14 @@ public sealed class WebRequest : IDisposable
         finally
         {
             Interlocked.Decrement(ref _inFlight);
+        }
+    }
+
+    private void StopWaiting()
+    {
+        if (Interlocked.Exchange(ref _isWaiting, 0) == 1)
+        {
+            Interlocked.Decrement(ref _waitingForServer);
         }
     }
 
