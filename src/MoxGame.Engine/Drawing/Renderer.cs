@@ -12,7 +12,7 @@ public sealed class Renderer : IDisposable
     // At rest, the turned pictures that no frame of the last second or half second drew have stopped turning.
     internal const long StillFrames = 30;
 
-    // Between rests, as while the game is left alone, those that no frame of some seconds drew: a closed dialog's.
+    // Between rests, as while the game is left alone, the copies that no frame of some seconds drew: a closed dialog's.
     private const long LongStillFrames = 300;
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
@@ -91,8 +91,10 @@ public sealed class Renderer : IDisposable
         }
         else if (!_isCapture && Time.FrameCount % LongStillFrames == 0)
         {
+            // Copy by copy: a sway that rocks through other angles now, or a bounce that no longer scales so far, keeps
+            // only the copies it still draws.
             var bytes = TurnedCopies.Bytes;
-            TurnedCopies.DropStill(LongStillFrames);
+            TurnedCopies.DropUndrawn(LongStillFrames);
             if (TurnedCopies.Bytes < bytes)
             {
                 NativeHeap.ReturnSoon();

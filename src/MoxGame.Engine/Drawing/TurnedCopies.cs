@@ -132,10 +132,14 @@ internal static class TurnedCopies
         _mostBytes = (long)(MostBytesAtHalf * scale * scale);
     }
 
-    /// <summary>Gives up the copies that the last frame did not draw: those of the sizes that a window left.</summary>
-    public static void DropUndrawn()
+    /// <summary>
+    /// Gives up each copy that none of the last <paramref name="frames"/> frames drew: after one frame, those of the
+    /// sizes that a window left; after some seconds, the turns and sizes that a picture still moving no longer takes,
+    /// and all those of one that stopped or left.
+    /// </summary>
+    public static void DropUndrawn(long frames = 1)
     {
-        MakeRoom(0, 1);
+        MakeRoom(0, frames);
         _fullUntil = long.MinValue;
     }
 

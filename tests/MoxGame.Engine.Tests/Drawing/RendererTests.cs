@@ -672,6 +672,41 @@ public class RendererTests
         });
 
     [Fact]
+    public void The_turns_that_a_picture_still_turning_no_longer_takes_are_given_back_without_a_rest() =>
+        Stage.Run(static stage =>
+        {
+            var root = stage.Show(
+                """
+                <Object stretch="0">
+                  <Image name="farm" sprite="FarmBackground" />
+                  <Image name="blades" sprite="FarmWindmillBlades" symmetry="4" pos="0 650" />
+                </Object>
+                """).Transform;
+            var blades = root.Require("blades");
+            using var renderer = new Renderer();
+            using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+            var viewport = Viewport.Fit(540, 960);
+            void Frames(double seconds, int angles)
+            {
+                for (var frame = 0; frame < seconds * 60; frame++)
+                {
+                    blades.Rotation = frame % angles;
+                    stage.Tick();
+                    renderer.Prepare(viewport);
+                    renderer.DrawChanges(surface.Canvas);
+                }
+            }
+
+            // The sails spin through every turn that their symmetry tells apart, then only rock through a few of them:
+            // those few keep their copies and the others give theirs back. Upright, they need none.
+            Frames(2, 90);
+            var (count, bytes) = (TurnedCopies.Count, TurnedCopies.Bytes);
+            Frames(12, 5);
+            Assert.Equal((89, 4), (count, TurnedCopies.Count));
+            Assert.Equal(bytes * 4 / 89, TurnedCopies.Bytes, tolerance: bytes / 89.0);
+        });
+
+    [Fact]
     public void Once_the_player_rests_the_pictures_of_closed_views_give_their_copies_back() => Stage.Run(static stage =>
     {
         var farm = stage.Show(
