@@ -74,41 +74,36 @@ public sealed class Mask : Visual
         _sideFade?.Dispose();
     }
 
-    private SKPaint Fade(SKRect area)
+    private SKPaint Fade(SKRect area) => FadeAlong(
+        ref _fade, ref _fadeMadeFor, Softness, new SKPoint(0, area.Top), new SKPoint(0, area.Bottom), area.Height);
+
+    private SKPaint SideFade(SKRect area) => FadeAlong(
+        ref _sideFade, ref _sideFadeMadeFor, SideSoftness, new SKPoint(area.Left, 0), new SKPoint(area.Right, 0),
+        area.Width);
+
+    /// <summary>A paint that fades what is drawn towards both ends of a line, made anew when that changes.</summary>
+    private SKPaint FadeAlong(
+        ref SKPaint? paint,
+        ref (Rect Area, float Softness) madeFor,
+        float softness,
+        SKPoint from,
+        SKPoint to,
+        float length)
     {
-        if (_fade is null || _fadeMadeFor != (Transform.Rect, Softness))
+        if (paint is null || madeFor != (Transform.Rect, softness))
         {
-            var edge = MathF.Min(Softness / area.Height, 0.5f);
+            var edge = MathF.Min(softness / length, 0.5f);
             using var shader = SKShader.CreateLinearGradient(
-                new SKPoint(0, area.Top),
-                new SKPoint(0, area.Bottom),
+                from,
+                to,
                 [SKColors.Transparent, SKColors.White, SKColors.White, SKColors.Transparent],
                 [0, edge, 1 - edge, 1],
                 SKShaderTileMode.Clamp);
-            _fade ??= new SKPaint { BlendMode = SKBlendMode.DstIn };
-            _fade.Shader = shader;
-            _fadeMadeFor = (Transform.Rect, Softness);
+            paint ??= new SKPaint { BlendMode = SKBlendMode.DstIn };
+            paint.Shader = shader;
+            madeFor = (Transform.Rect, softness);
         }
 
-        return _fade;
-    }
-
-    private SKPaint SideFade(SKRect area)
-    {
-        if (_sideFade is null || _sideFadeMadeFor != (Transform.Rect, SideSoftness))
-        {
-            var edge = MathF.Min(SideSoftness / area.Width, 0.5f);
-            using var shader = SKShader.CreateLinearGradient(
-                new SKPoint(area.Left, 0),
-                new SKPoint(area.Right, 0),
-                [SKColors.Transparent, SKColors.White, SKColors.White, SKColors.Transparent],
-                [0, edge, 1 - edge, 1],
-                SKShaderTileMode.Clamp);
-            _sideFade ??= new SKPaint { BlendMode = SKBlendMode.DstIn };
-            _sideFade.Shader = shader;
-            _sideFadeMadeFor = (Transform.Rect, SideSoftness);
-        }
-
-        return _sideFade;
+        return paint;
     }
 }
