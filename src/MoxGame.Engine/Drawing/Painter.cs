@@ -189,15 +189,24 @@ public sealed class Painter : IDisposable
         // Stretched unevenly, a picture that repeats within a turn no longer does.
         var turn = TurnedCopies.Steps / (scaleAcross == scaleUp ? Math.Max(1, symmetry) : 1);
         var step = (int)MathF.Round(MathF.Atan2(across.Y, across.X) * TurnedCopies.Steps / MathF.Tau);
-        if (TurnedCopies.Get(image, ((step % turn) + turn) % turn, scaleAcross, scaleUp, mirrored) is not { } turned)
+        var quarter = TurnedCopies.CanQuarter(image, symmetry, scaleAcross, scaleUp);
+        if (TurnedCopies.Get(image, ((step % turn) + turn) % turn, scaleAcross, scaleUp, mirrored, quarter) is not { } turned)
         {
             return false;
         }
 
-        var centre = Vector2.Transform(area.Center, toPixels) - (new Vector2(turned.Width, turned.Height) / 2);
-        var corner = Vector2.Round(centre, MidpointRounding.AwayFromZero);
-        _canvas.ResetMatrix();
-        _canvas.DrawImage(turned, corner.X, corner.Y, Exact, Tinted(tint));
+        var size = new Vector2(turned.Width, turned.Height) * (quarter ? 2 : 1);
+        var corner = Vector2.Round(Vector2.Transform(area.Center, toPixels) - (size / 2), MidpointRounding.AwayFromZero);
+        if (quarter)
+        {
+            TurnedCopies.DrawQuarters(_canvas, turned, (int)corner.X, (int)corner.Y, Tinted(tint));
+        }
+        else
+        {
+            _canvas.ResetMatrix();
+            _canvas.DrawImage(turned, corner.X, corner.Y, Exact, Tinted(tint));
+        }
+
         return true;
     }
 

@@ -32,6 +32,12 @@ internal static class TurnedCopies
     // A larger window needs larger copies of the same turns; past twice the default's scale they are bounded there.
     private const float MostRoomScale = 1f;
 
+    // The pixels per canvas unit of the default window, 540×960.
+    private const float DefaultScale = 0.5f;
+
+    // The turns, from this many up, that a larger window keeps as quarters.
+    private const int QuarteredTurns = 90;
+
     // Only copies that have not been drawn for this many frames give way to new ones.
     private const long Stale = 300;
 
@@ -46,6 +52,7 @@ internal static class TurnedCopies
     private static readonly List<(SKImage Source, long Key)> Dropped = [];
     private static readonly List<SKImage> Still = [];
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     // When there was no room, how long it is before the stale copies are looked for again.
     private const long Retry = 30;
@@ -59,6 +66,8 @@ internal static class TurnedCopies
 
     private static long _mostBytes = MostBytesAtHalf;
 
+    private static bool _isLarge;
+
     /// <summary>The bytes of all copies.</summary>
     public static long Bytes { get; private set; }
 
@@ -68,11 +77,14 @@ internal static class TurnedCopies
     /// <summary>
     /// The image turned clockwise on the screen by the step's degrees, after it is scaled on its own axes by those
     /// steps of <see cref="Unit"/> and perhaps mirrored left to right; nothing when there is no room, or when a scaled
-    /// copy has not yet been asked for <see cref="DrawsBeforeCopy"/> times.
+    /// copy has not yet been asked for <see cref="DrawsBeforeCopy"/> times. With <paramref name="quarter"/>, for a
+    /// square picture of even size that looks the same after a quarter turn, only the top left quarter of the turned
+    /// square: the other three are that quarter turned by whole quarters, which <see cref="DrawQuarters"/> draws.
     /// </summary>
-    public static SKImage? Get(SKImage source, int step, int across = Unit, int up = Unit, bool mirrored = false)
+    public static SKImage? Get(
+        SKImage source, int step, int across = Unit, int up = Unit, bool mirrored = false, bool quarter = false)
     {
-        var key = (long)step | ((long)across << 9) | ((long)up << 21) | (mirrored ? 1L << 33 : 0);
+        var key = (long)step | ((long)across << 9) | ((long)up << 21) | (mirrored ? 1L << 33 : 0) | (quarter ? 1L << 34 : 0);
         if (Copies.TryGetValue(source, out var turns) && turns.TryGetValue(key, out var kept))
         {
             turns[key] = (kept.Turned, Time.FrameCount);
@@ -96,7 +108,9 @@ internal static class TurnedCopies
         var round = 2 * ReachOf(source) * MathF.Max(scaleAcross, scaleUp);
         var width = Even(source.Width, MathF.Min((MathF.Abs(turning.ScaleX) * source.Width) + (MathF.Abs(turning.SkewX) * source.Height), round));
         var height = Even(source.Height, MathF.Min((MathF.Abs(turning.SkewY) * source.Width) + (MathF.Abs(turning.ScaleY) * source.Height), round));
-        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var info = quarter
+            ? new SKImageInfo(width / 2, height / 2, SKImageInfo.PlatformColorType, SKAlphaType.Premul)
+            : new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         if (Bytes + info.BytesSize64 > _mostBytes && !MakeRoom(info.BytesSize64, Stale))
         {
             _fullUntil = Time.FrameCount + Retry;
@@ -125,11 +139,44 @@ internal static class TurnedCopies
         return turned;
     }
 
+    /// <summary>
+    /// Whether <see cref="Get"/> keeps only a quarter of each of the source's turns: in a window larger than the default,
+    /// for a square picture of even size, whose centre falls between pixels, that looks the same after a quarter turn
+    /// and takes 90 copies or more for a whole turn, as the windmill's sails do. Each of so many copies is drawn only
+    /// once in a while, and at that size they would take 20 MB; drawing a quarter four times costs more than drawing a
+    /// whole copy. A picture that repeats more often, as a dialog's twelve rays in 30 copies, draws each copy more
+    /// often for its room and keeps it whole, and so does every picture in the default window, where copies are small.
+    /// </summary>
+    public static bool CanQuarter(SKImage source, int symmetry, int across, int up) =>
+        _isLarge && symmetry % 4 == 0 && Steps / symmetry >= QuarteredTurns && across == up
+        && source.Width == source.Height && (source.Width & 1) == 0;
+
+    /// <summary>
+    /// Draws a whole turned square from its top left quarter, with its top left corner at the whole pixel: the quarter
+    /// as it is, then turned about the square's centre by one, two and three quarters. A quarter turn moves each pixel
+    /// onto another pixel, so that nothing is resampled.
+    /// </summary>
+    public static void DrawQuarters(SKCanvas canvas, SKImage quarter, int left, int top, SKPaint paint)
+    {
+        var (width, height) = (quarter.Width, quarter.Height);
+        var (x, y) = ((float)left + width, (float)top + height);
+        canvas.SetMatrix(SKMatrix.Identity);
+        canvas.DrawImage(quarter, left, top, Exact, paint);
+        canvas.SetMatrix(new SKMatrix(0, -1, x + y, 1, 0, y - x, 0, 0, 1));
+        canvas.DrawImage(quarter, x - width, y - height, Exact, paint);
+        canvas.SetMatrix(new SKMatrix(-1, 0, 2 * x, 0, -1, 2 * y, 0, 0, 1));
+        canvas.DrawImage(quarter, x - width, y - height, Exact, paint);
+        canvas.SetMatrix(new SKMatrix(0, 1, x - y, -1, 0, x + y, 0, 0, 1));
+        canvas.DrawImage(quarter, x - width, y - height, Exact, paint);
+        canvas.ResetMatrix();
+    }
+
     /// <summary>Sets the room for copies by the pixels per canvas unit on the surface.</summary>
     public static void Rescale(float pixelScale)
     {
-        var scale = Math.Clamp(pixelScale, 0.5f, MostRoomScale) / 0.5f;
+        var scale = Math.Clamp(pixelScale, DefaultScale, MostRoomScale) / DefaultScale;
         _mostBytes = (long)(MostBytesAtHalf * scale * scale);
+        _isLarge = pixelScale > DefaultScale;
     }
 
     /// <summary>
@@ -190,8 +237,8 @@ internal static class TurnedCopies
 
     private static bool IsDrawnOften(SKImage source, long key)
     {
-        // The key takes 34 bits; the product with the golden ratio's 64-bit fraction spreads them into its top bits.
-        var print = key ^ ((long)RuntimeHelpers.GetHashCode(source) << 34);
+        // The key takes 35 bits; the product with the golden ratio's 64-bit fraction spreads them into its top bits.
+        var print = key ^ ((long)RuntimeHelpers.GetHashCode(source) << 35);
         ref var asked = ref Asked[(int)(unchecked((ulong)print * 0x9E3779B97F4A7C15UL) >> (64 - SlotBits))];
         if (asked.Print != print)
         {

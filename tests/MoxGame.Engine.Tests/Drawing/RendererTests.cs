@@ -313,11 +313,14 @@ public class RendererTests
             Assert.True(kept.GetPixelSpan().SequenceEqual(fresh.GetPixelSpan()));
         });
 
+    // At 720×1280 the sails are drawn from quarters.
     [Theory]
-    [InlineData("""<Rays name="round" size="580 580" color="#FFD84A" />""", 580)]
-    [InlineData("""<Image name="round" sprite="FarmWindmillBlades" symmetry="4" round="true" />""", 240)]
-    public void What_turns_within_its_circle_is_drawn_again_within_the_square_around_it(string xml, float size) =>
-        Stage.Run((xml, size), static (stage, shown) =>
+    [InlineData("""<Rays name="round" size="580 580" color="#FFD84A" />""", 580, 540, 960)]
+    [InlineData("""<Image name="round" sprite="FarmWindmillBlades" symmetry="4" round="true" />""", 240, 540, 960)]
+    [InlineData("""<Image name="round" sprite="FarmWindmillBlades" symmetry="4" round="true" />""", 240, 720, 1280)]
+    public void What_turns_within_its_circle_is_drawn_again_within_the_square_around_it(
+        string xml, float size, int width, int height) =>
+        Stage.Run((xml, size, width, height), static (stage, shown) =>
         {
             var root = stage.Show(
                 $"""
@@ -330,11 +333,11 @@ public class RendererTests
                 """).Transform;
             var round = root.Require("frame/round");
             using var renderer = new Renderer();
-            using var kept = new SKBitmap(540, 960);
-            using var whole = new SKBitmap(540, 960);
+            using var kept = new SKBitmap(shown.width, shown.height);
+            using var whole = new SKBitmap(shown.width, shown.height);
             using var keptCanvas = new SKCanvas(kept);
             using var wholeCanvas = new SKCanvas(whole);
-            var viewport = Viewport.Fit(540, 960);
+            var viewport = Viewport.Fit(shown.width, shown.height);
             renderer.Prepare(viewport);
             renderer.DrawAll(keptCanvas);
 
@@ -463,58 +466,66 @@ public class RendererTests
         Assert.Equal(Screen.Rect.Size, root.Require("page").Size);
     });
 
-    [Fact]
-    public void A_turning_picture_is_drawn_from_copies_turned_ahead_that_look_as_it_does_turned() => Stage.Run(static stage =>
-    {
-        var root = stage.Show(
-            """
-            <Object stretch="0">
-              <Image name="sky" solid="true" color="#4080C0" />
-              <Image name="blades" sprite="FarmWindmillBlades" symmetry="4" />
-            </Object>
-            """).Transform;
-        var blades = root.Require("blades");
-        var viewport = Viewport.Fit(400, 640);
-        using var renderer = new Renderer();
-        using var turned = new SKBitmap(400, 640);
-        using var turnedCanvas = new SKCanvas(turned);
-        using var exact = new SKBitmap(400, 640);
-        using var exactCanvas = new SKCanvas(exact);
-
-        // Every angle of a whole turn, at which four sails take a quarter turn's copies, and one scaled.
-        for (var degrees = 0f; degrees < 360; degrees += 0.7f)
+    // In a window larger than the default, the sails keep only a quarter of each turned square and draw it four times.
+    [Theory]
+    [InlineData(400, 640, 1)]
+    [InlineData(630, 1120, 4)]
+    public void A_turning_picture_is_drawn_from_copies_turned_ahead_that_look_as_it_does_turned(
+        int width, int height, int parts) =>
+        Stage.Run((width, height, parts), static (stage, size) =>
         {
-            blades.Rotation = degrees;
+            var root = stage.Show(
+                """
+                <Object stretch="0">
+                  <Image name="sky" solid="true" color="#4080C0" />
+                  <Image name="blades" sprite="FarmWindmillBlades" symmetry="4" />
+                </Object>
+                """).Transform;
+            var blades = root.Require("blades");
+            var viewport = Viewport.Fit(size.width, size.height);
+            using var renderer = new Renderer();
+            using var turned = new SKBitmap(size.width, size.height);
+            using var turnedCanvas = new SKCanvas(turned);
+            using var exact = new SKBitmap(size.width, size.height);
+            using var exactCanvas = new SKCanvas(exact);
+
+            // Every angle of a whole turn, at which four sails take a quarter turn's copies, and one scaled.
+            for (var degrees = 0f; degrees < 360; degrees += 0.7f)
+            {
+                blades.Rotation = degrees;
+                renderer.Prepare(viewport);
+                renderer.DrawAll(turnedCanvas);
+            }
+
+            Assert.InRange(TurnedCopies.Count, 80, 90);
+            var count = TurnedCopies.Count;
+
+            // The sails lie within the circle inside their square, so that their copies need hardly more room than they do.
+            var sails = CopyAt(root, "blades", root.Require<Image>("blades").Sprite!.Size * viewport.Scale)!;
+            Assert.InRange(
+                TurnedCopies.Bytes,
+                count * sails.Info.BytesSize64 / size.parts,
+                count * (sails.Width + 4) * (sails.Height + 4) * 4 / size.parts);
+            blades.Rotation = 100.2f;
             renderer.Prepare(viewport);
             renderer.DrawAll(turnedCanvas);
-        }
+            Assert.Equal(count, TurnedCopies.Count);
+            blades.Rotation = 99.6f;
+            Assert.False(renderer.Prepare(viewport));
+            blades.Rotation = 100.2f;
 
-        Assert.InRange(TurnedCopies.Count, 80, 90);
-        var count = TurnedCopies.Count;
-
-        // The sails lie within the circle inside their square, so that their copies need hardly more room than they do.
-        var sails = CopyAt(root, "blades", root.Require<Image>("blades").Sprite!.Size * viewport.Scale)!;
-        Assert.InRange(TurnedCopies.Bytes, count * sails.Info.BytesSize64, count * (sails.Width + 4) * (sails.Height + 4) * 4);
-        blades.Rotation = 100.2f;
-        renderer.Prepare(viewport);
-        renderer.DrawAll(turnedCanvas);
-        Assert.Equal(count, TurnedCopies.Count);
-        blades.Rotation = 99.6f;
-        Assert.False(renderer.Prepare(viewport));
-        blades.Rotation = 100.2f;
-
-        // The sky without the sails, and over it the sails as Skia draws them at the same angle.
-        blades.Object.Active = false;
-        renderer.Prepare(viewport);
-        renderer.DrawAll(exactCanvas);
-        var centre = viewport.ToPixel(blades.WorldRect.Center);
-        exactCanvas.Translate(centre.X, centre.Y);
-        exactCanvas.RotateDegrees(-100.2f);
-        exactCanvas.DrawImage(sails, -sails.Width / 2f, -sails.Height / 2f, new SKSamplingOptions(SKFilterMode.Linear));
-        var difference = MeanDifference(turned, exact);
-        Assert.True(difference > 0);
-        Assert.InRange(difference, 0, 0.1);
-    });
+            // The sky without the sails, and over it the sails as Skia draws them at the same angle.
+            blades.Object.Active = false;
+            renderer.Prepare(viewport);
+            renderer.DrawAll(exactCanvas);
+            var centre = viewport.ToPixel(blades.WorldRect.Center);
+            exactCanvas.Translate(centre.X, centre.Y);
+            exactCanvas.RotateDegrees(-100.2f);
+            exactCanvas.DrawImage(sails, -sails.Width / 2f, -sails.Height / 2f, new SKSamplingOptions(SKFilterMode.Linear));
+            var difference = MeanDifference(turned, exact);
+            Assert.True(difference > 0);
+            Assert.InRange(difference, 0, 0.1);
+        });
 
     [Theory]
     [InlineData(0.8f, 0.8f, -7.6f)]
