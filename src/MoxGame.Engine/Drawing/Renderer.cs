@@ -15,6 +15,10 @@ public sealed class Renderer : IDisposable
     // Between rests, as while the game is left alone, the copies that no frame of some seconds drew: a closed dialog's.
     private const long LongStillFrames = 300;
 
+    // A scaled or mirrored copy, as of a wing that beats while its insect turns, is made for an angle and size held a
+    // while; once not drawn for two seconds, the insect has turned on.
+    private const long ScaledStillFrames = 60;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     private readonly Painter _painter = new();
@@ -29,6 +33,7 @@ public sealed class Renderer : IDisposable
 
     // What lay beneath a veil at rest, with the veil, when it came to rest; and the veil as it was then.
     private SKImage? _beneathVeil;
+    private bool _hasDropped;
     private DisplayItem _veil;
     private int _veilIndex = -1;
 
@@ -89,14 +94,20 @@ public sealed class Renderer : IDisposable
             Texture.DropUnshown();
             TurnedCopies.DropStill(StillFrames);
         }
-        else if (!_isCapture && Time.FrameCount % LongStillFrames == 0)
+        else if (!_isCapture && Time.FrameCount % ScaledStillFrames == 0)
         {
             // Copy by copy: a sway that rocks through other angles now, or a bounce that no longer scales so far, keeps
-            // only the copies it still draws.
+            // only the copies it still draws; scaled or mirrored ones undrawn for two seconds go, every other for ten.
+            var isLong = Time.FrameCount % LongStillFrames == 0;
             var bytes = TurnedCopies.Bytes;
-            TurnedCopies.DropUndrawn(LongStillFrames);
-            if (TurnedCopies.Bytes < bytes)
+            TurnedCopies.DropUndrawn(isLong ? LongStillFrames : long.MaxValue, ScaledStillFrames);
+            _hasDropped |= TurnedCopies.Bytes < bytes;
+
+            // The wings' copies give way and come again every few seconds, into the same free blocks; their pages are
+            // handed back no more often than before, as handing back collects the managed heap too.
+            if (isLong && _hasDropped)
             {
+                _hasDropped = false;
                 NativeHeap.ReturnSoon();
             }
         }

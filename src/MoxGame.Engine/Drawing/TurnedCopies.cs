@@ -184,9 +184,10 @@ internal static class TurnedCopies
     /// sizes that a window left; after some seconds, the turns and sizes that a picture still moving no longer takes,
     /// and all those of one that stopped or left.
     /// </summary>
-    public static void DropUndrawn(long frames = 1)
+    /// <param name="scaledFrames">The frames for a scaled or mirrored copy, if fewer.</param>
+    public static void DropUndrawn(long frames = 1, long scaledFrames = long.MaxValue)
     {
-        MakeRoom(0, frames);
+        MakeRoom(0, frames, Math.Min(frames, scaledFrames));
         _fullUntil = long.MinValue;
     }
 
@@ -234,6 +235,9 @@ internal static class TurnedCopies
             turned.Dispose();
         }
     }
+
+    // Its size across and up, and whether it is mirrored, in the bits of the key above the step.
+    private static bool IsScaled(long key) => ((key >> 9) & ((1L << 25) - 1)) != (Unit | (Unit << 12));
 
     private static bool IsDrawnOften(SKImage source, long key)
     {
@@ -292,13 +296,14 @@ internal static class TurnedCopies
         return whole + ((whole - like) & 1);
     }
 
-    private static bool MakeRoom(long needed, long stale)
+    private static bool MakeRoom(long needed, long stale, long scaledStale = long.MaxValue)
     {
+        scaledStale = Math.Min(stale, scaledStale);
         foreach (var (source, turns) in Copies)
         {
             foreach (var (key, (_, drawn)) in turns)
             {
-                if (drawn < Time.FrameCount - stale)
+                if (drawn < Time.FrameCount - (IsScaled(key) ? scaledStale : stale))
                 {
                     Dropped.Add((source, key));
                 }

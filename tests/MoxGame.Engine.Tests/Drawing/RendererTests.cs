@@ -718,6 +718,43 @@ public class RendererTests
         });
 
     [Fact]
+    public void A_scaled_copy_that_no_frame_draws_gives_way_sooner_than_a_turned_one() =>
+        Stage.Run(static stage =>
+        {
+            var root = stage.Show(
+                """
+                <Object stretch="0">
+                  <Image name="farm" sprite="FarmBackground" />
+                  <Image name="blades" sprite="FarmWindmillBlades" symmetry="4" pos="0 650" />
+                  <Image name="bee" sprite="BeeBody" scale="0.8 0.8" pos="0 -300" />
+                </Object>
+                """).Transform;
+            var (blades, bee) = (root.Require("blades"), root.Require("bee"));
+            using var renderer = new Renderer();
+            using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+            var viewport = Viewport.Fit(540, 960);
+            void Frames(double seconds)
+            {
+                for (var frame = 0; frame < seconds * 60; frame++)
+                {
+                    // The bee hovers by whole pixels, so that it is drawn again at each frame at the same angle and size.
+                    bee.AnchoredPosition = new Vector2(frame % 2 * 4, -300);
+                    stage.Tick();
+                    renderer.Prepare(viewport);
+                    renderer.DrawChanges(surface.Canvas);
+                }
+            }
+
+            // Each is held at one angle long enough for a copy, then at another, all within the seconds before a rest.
+            (blades.Rotation, bee.Rotation) = (10, 10);
+            Frames(0.5);
+            var count = TurnedCopies.Count;
+            (blades.Rotation, bee.Rotation) = (20, 20);
+            Frames(2.2);
+            Assert.Equal(count + 1, TurnedCopies.Count);
+        });
+
+    [Fact]
     public void Once_the_player_rests_the_pictures_of_closed_views_give_their_copies_back() => Stage.Run(static stage =>
     {
         var farm = stage.Show(
