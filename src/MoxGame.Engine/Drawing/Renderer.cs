@@ -101,10 +101,16 @@ public sealed class Renderer : IDisposable
             var isLong = Time.FrameCount % LongStillFrames == 0;
             var bytes = TurnedCopies.Bytes;
             TurnedCopies.DropUndrawn(isLong ? LongStillFrames : long.MaxValue, ScaledStillFrames);
-            _hasDropped |= TurnedCopies.Bytes < bytes;
+            if (TurnedCopies.Bytes < bytes)
+            {
+                // A wing's copies give way and come again every few seconds: the C library's pages that they leave go
+                // back at once, not ten seconds later, which kept 11 MB more resident at 1080×1920.
+                NativeHeap.ReturnFreePages();
+                _hasDropped = true;
+            }
 
-            // The wings' copies give way and come again every few seconds, into the same free blocks; their pages are
-            // handed back no more often than before, as handing back collects the managed heap too.
+            // The managed heap is collected and compacted with the next hand-back, which comes no more often than
+            // before, a second after the long count.
             if (isLong && _hasDropped)
             {
                 _hasDropped = false;
